@@ -1,0 +1,115 @@
+namespace Clipverse;
+
+/// <summary>
+/// Names of every sprite the game puts on screen. The desktop art kit paints each of these into its
+/// atlas at start-up; a test checks that none is missing. Sizes in comments are the design-space
+/// size (1080 × 1920 screen) the sprite is usually drawn at; sprites marked "9-slice" stretch.
+/// </summary>
+public static class Sprites
+{
+    // Basic shapes
+    public const string White = "white";                 // 4×4 opaque white, tinted freely
+    public const string Circle = "circle";               // 128 white disc (anti-aliased), tinted
+    public const string Ring = "ring";                   // 128 white ring, tinted
+    public const string Glow = "glow";                   // 128 soft radial glow, white, tinted
+    public const string Shadow = "shadow";               // 9-slice soft drop shadow, black with alpha
+    public const string Sparkle = "sparkle";             // 64 four-point star, white
+    public const string Confetti = "confetti";           // 24×12 small rounded bar, white
+
+    // Panels (all 9-slice, rounded corners, soft shadow baked in where named)
+    public const string Panel = "panel";                 // white card, radius ~36, soft shadow
+    public const string PanelFlat = "panel_flat";        // white card, radius ~28, no shadow
+    public const string PanelHeader = "panel_header";    // coloured ribbon header for dialogs (tinted)
+    public const string Pill = "pill";                   // fully rounded capsule, white (tinted), for counters
+    public const string BarTop = "bar_top";              // top HUD bar background, 1080×260, soft gradient
+    public const string BarBottom = "bar_bottom";        // bottom HUD bar background, 1080×300
+    public const string Mask = "mask";                   // full-screen dim, black 60 % (tinted alpha)
+    public const string FillBar = "fill_bar";            // 9-slice rounded bar used as slider/progress fill
+    public const string FillBarBack = "fill_bar_back";   // its darker track
+
+    // Buttons (9-slice, with a darker bottom edge; "_pressed" variants shifted down / darker)
+    public const string ButtonYellow = "button_yellow";
+    public const string ButtonYellowPressed = "button_yellow_pressed";
+    public const string ButtonGreen = "button_green";
+    public const string ButtonGreenPressed = "button_green_pressed";
+    public const string ButtonBlue = "button_blue";
+    public const string ButtonBluePressed = "button_blue_pressed";
+    public const string ButtonRed = "button_red";
+    public const string ButtonRedPressed = "button_red_pressed";
+    public const string ButtonGray = "button_gray";
+    public const string ButtonGrayPressed = "button_gray_pressed";
+    public const string ButtonRound = "button_round";    // 160 circular white button with rim (tinted)
+    public const string ButtonRoundPressed = "button_round_pressed";
+
+    // HUD icons (about 96×96, full colour)
+    public const string IconMoney = "icon_money";           // gold coin stack
+    public const string IconSubscription = "icon_subscription"; // red heart / follower badge
+    public const string IconViews = "icon_views";           // blue eye
+    public const string IconAction = "icon_action";         // yellow lightning bolt in a circle
+    public const string IconActionEmpty = "icon_action_empty"; // grey socket of an action point
+    public const string IconDiamond = "icon_diamond";
+    public const string IconCharacterTicket = "icon_character_ticket";
+    public const string IconTalentTicket = "icon_talent_ticket";
+    public const string IconSettings = "icon_settings";     // gear
+    public const string IconClose = "icon_close";           // ✕ in a circle
+    public const string IconLock = "icon_lock";
+    public const string IconStar = "icon_star";
+    public const string IconTarget = "icon_target";         // flag / bullseye
+    public const string IconCalendar = "icon_calendar";     // rounds left
+    public const string IconTrophy = "icon_trophy";
+    public const string IconBack = "icon_back";
+    public const string IconCheck = "icon_check";
+
+    // Room buttons (about 150×150 icons on the bottom bar)
+    public const string IconComputer = "icon_computer";
+    public const string IconVideos = "icon_videos";         // film / play list
+    public const string IconCommunity = "icon_community";   // speech bubbles
+    public const string IconOffice = "icon_office";         // building
+    public const string IconShop = "icon_shop";             // shopping bag
+    public const string IconDoor = "icon_door";             // door / outing
+    public const string IconBed = "icon_bed";               // bed / moon
+    public const string IconNews = "icon_news";             // newspaper
+    public const string IconSponsor = "icon_sponsor";       // handshake
+
+    // Room scene for home level 1 (a small messy studio flat); drawn as layers
+    public const string RoomHome1 = "room_home_1";          // 1080×1360 background: wall, floor, window
+    public const string RoomComputer = "room_computer";     // 420×360 desk with monitor (tappable)
+    public const string RoomBed = "room_bed";               // 480×300 bed (tappable)
+    public const string RoomDoor = "room_door";             // 220×460 door (tappable)
+    public const string RoomShelf = "room_shelf";           // 260×300 shelf with books
+    public const string RoomPlant = "room_plant";           // 140×240 potted plant
+    public const string RoomLamp = "room_lamp";             // 120×260 floor lamp
+    public const string NightSky = "night_sky";             // 1080×1920 night overlay with moon & stars
+
+    // Start-of-run view and target pop-up
+    public const string Ribbon = "ribbon";                  // 9-slice celebration ribbon banner (tinted)
+    public const string Rays = "rays";                      // 512 sunburst rays, white, for celebrations
+    public const string Medal = "medal";                    // 256 gold medal (achievement picture base)
+    public const string AchievementBadge0 = "achievement_0"; // 100k badge
+    public const string AchievementBadge1 = "achievement_1"; // 1M badge
+    public const string AchievementBadge2 = "achievement_2"; // 5M badge
+    public const string AchievementBadge3 = "achievement_3"; // 10M badge
+
+    /// <summary>Character portrait (full body, about 500×700): "char_{sex}_{id}".</summary>
+    public static string Character(int sex, int id) => CharacterKeys[Slot(sex, id)];
+    /// <summary>Character head for lists and guests (about 160×160, round): "head_{sex}_{id}".</summary>
+    public static string CharacterHead(int sex, int id) => HeadKeys[Slot(sex, id)];
+    /// <summary>Character information picture (bust on a coloured card, about 420×520): "info_{sex}_{id}".</summary>
+    public static string CharacterInformation(int sex, int id) => InfoKeys[Slot(sex, id)];
+
+    /// <summary>Every character-based key, for the art kit and its test.</summary>
+    public static readonly string[] CharacterKeys = Make("char");
+    public static readonly string[] HeadKeys = Make("head");
+    public static readonly string[] InfoKeys = Make("info");
+
+    // 0..3 male ids 1..4, 4..8 female ids 1..5
+    private static int Slot(int sex, int id) => sex == 1 ? Math.Clamp(id, 1, 4) - 1 : 4 + Math.Clamp(id, 1, 5) - 1;
+
+    private static string[] Make(string prefix)
+    {
+        var keys = new string[9];
+        for (int i = 0; i < 4; i++) keys[i] = $"{prefix}_1_{i + 1}";
+        for (int i = 0; i < 5; i++) keys[4 + i] = $"{prefix}_2_{i + 1}";
+        return keys;
+    }
+}
