@@ -1,0 +1,84 @@
+namespace Clipverse.Engine.Nodes;
+
+/// <summary>
+/// A one-line text box. A tap focuses it; typed text (IME text from the window included) arrives
+/// through <see cref="Type"/>, Backspace through <see cref="Backspace"/>. The caret blinks while focused.
+/// </summary>
+public class InputFieldNode : ImageNode
+{
+    public InputFieldNode(string name, string sprite, float width, float height, float fontSize) : base(name, sprite, width, height)
+    {
+        TextLabel = Add(new TextNode("Text", "", fontSize, width - 40, height) { Align = TextAlign.Left, Color = Rgba.FromBytes(60, 60, 80) });
+        Placeholder = Add(new TextNode("Placeholder", "", fontSize, width - 40, height) { Align = TextAlign.Left, Color = Rgba.FromBytes(160, 160, 175) });
+    }
+
+    public readonly TextNode TextLabel;
+    public readonly TextNode Placeholder;
+    /// <summary>Most characters accepted (0 = no limit).</summary>
+    public int CharacterLimit;
+    public bool Interactable = true;
+    public bool Focused { get; private set; }
+    private float _blink;
+    public bool CaretVisible => Focused && (_blink % 1f) < 0.55f;
+
+    public string Text
+    {
+        get => TextLabel.Text;
+        set
+        {
+            var v = value ?? "";
+            if (CharacterLimit > 0 && v.Length > CharacterLimit) v = v[..CharacterLimit];
+            if (v == TextLabel.Text) return;
+            TextLabel.Text = v;
+            Placeholder.Active = v.Length == 0;
+            Changed?.Invoke(v);
+        }
+    }
+
+    public event Action<string>? Changed;
+    public event Action<string>? EndEdit;
+
+    public override bool TakesInput => true;
+
+    /// <summary>The focused field of the scene (one at a time).</summary>
+    public static InputFieldNode? Current { get; private set; }
+
+    public void Focus()
+    {
+        if (!Interactable) return;
+        if (Current != null && Current != this) Current.Blur();
+        Current = this;
+        Focused = true;
+        _blink = 0;
+    }
+
+    public void Blur()
+    {
+        if (!Focused) return;
+        Focused = false;
+        if (Current == this) Current = null;
+        EndEdit?.Invoke(Text);
+    }
+
+    public void Type(string s)
+    {
+        if (!Focused) return;
+        foreach (var ch in s)
+            if (char.IsControl(ch)) return;
+        Text += s;
+        _blink = 0;
+    }
+
+    public void Backspace()
+    {
+        if (!Focused || Text.Length == 0) return;
+        // a surrogate pair is one character to the player
+        int cut = Text.Length >= 2 && char.IsLowSurrogate(Text[^1]) ? 2 : 1;
+        Text = Text[..^cut];
+        _blink = 0;
+    }
+
+    public override void Update(float dt) { if (Focused) _blink += dt; }
+
+    internal static void ClearFocus() { Current?.Blur(); Current = null; }
+}

@@ -1,0 +1,94 @@
+using Clipverse.Engine.Nodes;
+using Clipverse.Engine.Timing;
+using Clipverse.Engine.Tweening;
+
+namespace Clipverse.Engine.Scenes;
+
+/// <summary>
+/// A screen of the game built in code. <see cref="Build"/> creates the node tree in slices (each
+/// yield is one frame of a background load, with its progress); <see cref="Start"/> runs when the
+/// scene becomes active; <see cref="Unload"/> when it is replaced.
+/// </summary>
+public abstract class Scene
+{
+    public const float DesignWidth = 1080;
+    public const float DesignHeight = 1920;
+
+    private readonly List<IUpdatable> _updatables = new();
+    private readonly List<IUpdatable> _pendingAdd = new();
+    private readonly List<IUpdatable> _pendingRemove = new();
+
+    protected Scene(string name)
+    {
+        Name = name;
+        Root = new Node(name, DesignWidth, DesignHeight) { Pivot = Vec2.Zero, Anchor = Vec2.Zero };
+        Scheduler = new Scheduler();
+        Tweens = new TweenManager(SceneHost.Instance?.Random ?? new GameRandom(1));
+    }
+
+    public string Name { get; }
+    public Node Root { get; }
+    public Scheduler Scheduler { get; }
+    public TweenManager Tweens { get; }
+    /// <summary>Background colour behind everything.</summary>
+    public Rgba ClearColour = Rgba.FromBytes(255, 246, 230);
+
+    /// <summary>Builds the tree; yields load progress 0..1 between slices.</summary>
+    public abstract IEnumerable<float> Build();
+
+    /// <summary>The scene became active: run its start sequence.</summary>
+    public virtual void Start() { }
+
+    /// <summary>The scene is being replaced.</summary>
+    public virtual void Unload() { }
+
+    /// <summary>The window lost focus or was minimised (the app went to the background).</summary>
+    public virtual void OnPause() { }
+
+    /// <summary>The app is closing.</summary>
+    public virtual void OnQuit() { }
+
+    /// <summary>The back key (Escape).</summary>
+    public virtual void OnBack() => Runtime.Platform.Quit();
+
+    /// <summary>Time after which the scene is considered settled (for screenshots); optional.</summary>
+    public Node? Find(string path) => Root.Find(path);
+
+    internal void Register(IUpdatable u)
+    {
+        _pendingRemove.Remove(u);
+        if (!_updatables.Contains(u) && !_pendingAdd.Contains(u)) _pendingAdd.Add(u);
+    }
+
+    internal void Unregister(IUpdatable u)
+    {
+        _pendingAdd.Remove(u);
+        if (_updatables.Contains(u) && !_pendingRemove.Contains(u)) _pendingRemove.Add(u);
+    }
+
+    internal void Tick(float dt)
+    {
+        Scheduler.Tick(dt);
+        Tweens.Tick(dt);
+        Flush();
+        for (int i = 0; i < _updatables.Count; i++) _updatables[i].Update(dt);
+        Flush();
+        UpdateTree(Root, dt);
+    }
+
+    private void Flush()
+    {
+        if (_pendingRemove.Count > 0) { foreach (var u in _pendingRemove) _updatables.Remove(u); _pendingRemove.Clear(); }
+        if (_pendingAdd.Count > 0) { _updatables.AddRange(_pendingAdd); _pendingAdd.Clear(); }
+    }
+
+    private static void UpdateTree(Node n, float dt)
+    {
+        if (!n.Active) return;
+        n.Update(dt);
+        var children = n.Children;
+        for (int i = 0; i < children.Count; i++) UpdateTree(children[i], dt);
+    }
+
+    public int UpdatableCount => _updatables.Count;
+}
