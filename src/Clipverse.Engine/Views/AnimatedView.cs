@@ -51,6 +51,8 @@ public sealed class AnimatedView
     public Vec2 HideFrom;
     /// <summary>End point of the hide movement (slides).</summary>
     public Vec2 HideTo;
+    /// <summary>For fading views: a child that also pops in (a dialog's card over its fading mask).</summary>
+    public Node? PopChild;
 
     /// <summary>Anything but hidden: opening, open or still closing.</summary>
     public bool IsVisible => State != ViewState.Hidden;
@@ -81,6 +83,12 @@ public sealed class AnimatedView
                 Node.Position = RestPosition;
                 Node.Alpha = 0;
                 _tween = tweens.Float(0, 1, ShowSeconds, a => Node.Alpha = a, this).SetEase(Ease.Linear);
+                if (PopChild != null)
+                {
+                    var child = PopChild;
+                    child.UniformScale = 0.6f;
+                    tweens.Float(0.6f, 1, ShowSeconds, s => child.UniformScale = s, this).SetEase(ShowEase);
+                }
                 break;
             case ViewMotion.Slide:
                 Node.Alpha = 1;
@@ -108,6 +116,11 @@ public sealed class AnimatedView
                 break;
             case ViewMotion.Fade:
                 _tween = tweens.Float(Node.Alpha, 0, HideSeconds, a => Node.Alpha = a, this).SetEase(Ease.Linear);
+                if (PopChild != null)
+                {
+                    var child = PopChild;
+                    tweens.Float(child.UniformScale, 0.8f, HideSeconds, s => child.UniformScale = s, this).SetEase(HideEase);
+                }
                 break;
             case ViewMotion.Slide:
                 var from = HideFrom;
@@ -140,6 +153,7 @@ public sealed class AnimatedView
         Node.Alpha = 1;
         Node.UniformScale = 1;
         Node.Position = RestPosition;
+        if (PopChild != null) PopChild.UniformScale = 1;
         State = ViewState.Visible;
         Shown?.Invoke();
     }

@@ -59,6 +59,10 @@ public static class Sprites
     public const string IconTrophy = "icon_trophy";
     public const string IconBack = "icon_back";
     public const string IconCheck = "icon_check";
+    public const string IconMusicOn = "icon_music_on";       // music note (settings)
+    public const string IconMusicOff = "icon_music_off";     // music note struck through
+    public const string IconSoundOn = "icon_sound_on";       // speaker with waves
+    public const string IconSoundOff = "icon_sound_off";     // speaker muted
 
     // Room buttons (about 150×150 icons on the bottom bar)
     public const string IconComputer = "icon_computer";
@@ -89,6 +93,23 @@ public static class Sprites
     public const string AchievementBadge1 = "achievement_1"; // 1M badge
     public const string AchievementBadge2 = "achievement_2"; // 5M badge
     public const string AchievementBadge3 = "achievement_3"; // 10M badge
+
+    // Avatar parts for employees and fans (layered: body, head, face, hair; about 200×260 each layer,
+    // all drawn on the same canvas so they line up when stacked at the same position)
+    public static readonly string[] AvatarHeads = Numbered("avatar_head_", 1, 2);           // two skin tones
+    public static readonly string[] AvatarFaces = Numbered("avatar_face_", 1, 6);           // eyes + mouth
+    public static readonly string[] AvatarManHairs = Numbered("avatar_hair_1_", 1, 5);
+    public static readonly string[] AvatarFemaleHairs = Numbered("avatar_hair_2_", 1, 5);
+    public static readonly string[] AvatarManBodys = Numbered("avatar_body_1_", 1, 5);       // shirts
+    public static readonly string[] AvatarFemaleBodys = Numbered("avatar_body_2_", 1, 5);
+    public static readonly string[] FanHeads = Numbered("fan_head_", 0, 7);                 // round fan faces, 96
+
+    private static string[] Numbered(string prefix, int first, int last)
+    {
+        var keys = new string[last - first + 1];
+        for (int i = 0; i < keys.Length; i++) keys[i] = prefix + (first + i);
+        return keys;
+    }
 
     /// <summary>Character portrait (full body, about 500×700): "char_{sex}_{id}".</summary>
     public static string Character(int sex, int id) => CharacterKeys[Slot(sex, id)];

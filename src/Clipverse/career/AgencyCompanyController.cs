@@ -1,0 +1,32 @@
+namespace Clipverse;
+
+/// <summary>
+/// Scene controller whose features arrive with a later build; for now it takes its place in the
+/// main scene's start order.
+/// </summary>
+public sealed partial class AgencyCompanyController : ISceneController
+{
+    private static AgencyCompanyController? _agencyCompanyControllerInstance;
+
+    public AgencyCompanyController() { _agencyCompanyControllerInstance = this; }
+
+    public static AgencyCompanyController GetInstance() =>
+        _agencyCompanyControllerInstance ?? throw new InvalidOperationException("no AgencyCompanyController in this scene");
+
+    public void ClearInstance() { if (_agencyCompanyControllerInstance == this) _agencyCompanyControllerInstance = null; }
+
+    public void Init() => GameController.GetInstance().LogInit(nameof(AgencyCompanyController));
+
+    /// <summary>The agency contract's values at its level.</summary>
+    public sealed class AgencyCompanyData
+    {
+        public int level;
+        public int industryCharge;
+        public int videoCharge;
+        /// <summary>1 + the level's bonus percent / 100.</summary>
+        public float watchBuffer = 1;
+        public int dailyReputation;
+    }
+
+    public AgencyCompanyData agencyCompanyData = new();
+}

@@ -1,0 +1,18 @@
+namespace Clipverse;
+
+/// <summary>Character story events; the events themselves arrive with the story features.</summary>
+public sealed class MainStoryController : ISceneController
+{
+    private static MainStoryController? _mainStoryControllerInstance;
+
+    public MainStoryController() { _mainStoryControllerInstance = this; }
+
+    public static MainStoryController GetInstance() =>
+        _mainStoryControllerInstance ?? throw new InvalidOperationException("no MainStoryController in this scene");
+
+    public void ClearInstance() { if (_mainStoryControllerInstance == this) _mainStoryControllerInstance = null; }
+
+    public void Init() => GameController.GetInstance().LogInit(nameof(MainStoryController));
+    public void EventIndexsInit() => GameController.GetInstance().LogInit(nameof(MainStoryController) + ".EventIndexsInit");
+    public void FirstEventIndexsInit() => GameController.GetInstance().LogInit(nameof(MainStoryController) + ".FirstEventIndexsInit");
+}

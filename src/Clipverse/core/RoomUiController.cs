@@ -1,0 +1,37 @@
+using Clipverse.Engine.Nodes;
+
+namespace Clipverse;
+
+/// <summary>Draws the creator's room from the home level, and the played character standing in it.</summary>
+public sealed class RoomUiController : ISceneController
+{
+    private static RoomUiController? _roomUiControllerInstance;
+
+    public RoomUiController() { _roomUiControllerInstance = this; }
+
+    public static RoomUiController GetInstance() =>
+        _roomUiControllerInstance ?? throw new InvalidOperationException("no RoomUiController in this scene");
+
+    public void ClearInstance() { if (_roomUiControllerInstance == this) _roomUiControllerInstance = null; }
+
+    public ImageNode room = null!;
+    public ImageNode character = null!;
+    public ImageNode channelHead = null!;
+
+    public void Init() => GameController.GetInstance().LogInit(nameof(RoomUiController));
+
+    public void RefreshRoom()
+    {
+        // further home levels are painted with the shop's upgrades
+        room.Sprite = Sprites.RoomHome1;
+    }
+
+    public void RefreshCharacterUi()
+    {
+        var game = GameController.GetInstance();
+        var images = CharacterImageFactory.GetInstance();
+        int sex = game.PlayedSex, id = game.PlayedId;
+        character.Sprite = images.GetCharacterImage(sex, id);
+        channelHead.Sprite = images.GetCharacterHeadImage(sex, id);
+    }
+}

@@ -1,0 +1,121 @@
+using Clipverse.Engine;
+using Clipverse.Engine.Nodes;
+using Clipverse.Engine.Scenes;
+
+namespace Clipverse;
+
+/// <summary>
+/// The run: the creator's room with its HUD. Builds the tree, creates every controller of the scene,
+/// wires the buttons, and starts through <see cref="GameController.Init"/>.
+/// </summary>
+public sealed class MainScene : Scene
+{
+    public const string SceneName = "MainScene";
+
+    private readonly List<ISceneController> _controllers = new();
+
+    public MainScene() : base(SceneName) { ClearColour = Rgba.FromBytes(255, 236, 214); }
+
+    public GameController Game { get; private set; } = null!;
+
+    private T Add<T>(T controller) where T : ISceneController
+    {
+        _controllers.Add(controller);
+        return controller;
+    }
+
+    public override IEnumerable<float> Build()
+    {
+        // controllers first, so every GetInstance finds its object while the tree is wired
+        Game = Add(new GameController());
+        var confirm = Add(new ConfirmController());
+        var time = Add(new TimeController());
+        Add(new DataController());
+        Add(new ThemesController());
+        Add(new UnlockController());
+        Add(new TalentController());
+        var room = Add(new RoomUiController());
+        var videos = Add(new VideosController());
+        Add(new GameSaveController());
+        var computer = Add(new ComputerController());
+        var community = Add(new CommunityController());
+        Add(new OfficeController());
+        Add(new EmployeeController());
+        Add(new AgencyCompanyController());
+        Add(new MainStoryController());
+        Add(new TeachingController());
+        var outDoor = Add(new OutDoorController());
+        Add(new NewsController());
+        Add(new WritePlanController());
+        Add(new IndustryController());
+        Add(new AdsController());
+        Add(new ShopController());
+        Add(new TargetController());
+        var finish = Add(new FinishTargetController());
+        Add(new MusicController());
+        Add(new CharacterImageFactory());
+        Add(new AvatarImageFactory());
+        var bars = Add(new UpDownBlockController());
+        var camera = Add(new CameraEffect());
+        yield return 0.2f;
+
+        var roomNode = MainSceneLayout.BuildRoom(Root, room);
+        yield return 0.4f;
+        var upper = MainSceneLayout.BuildUpper(Root, Game, time, room, bars);
+        MainSceneLayout.BuildTargetPanel(Root, Game);
+        var under = MainSceneLayout.BuildUnder(Root, bars, out var bottomButtons);
+        MainSceneLayout.BuildCommunityStub(Root, community);
+        yield return 0.7f;
+        var prompts = Ui.Group(Root, "Prompts", 0, 0, 1080, 1920);
+        MainSceneLayout.BuildStartView(prompts, Game);
+        MainSceneLayout.BuildFinishTarget(prompts, finish);
+        MainSceneLayout.BuildConfirm(prompts, confirm);
+        camera.mainBackGround = roomNode;
+        camera.upperBackGround = upper;
+        camera.underBackGround = under;
+        camera.otherPrompts = prompts;
+
+        // the shop and workshop screens show the money too; until they exist these copies stay hidden
+        Game.shopMoneyText = Root.Add(new TextNode("ShopMoney", "", 40) { Active = false });
+        Game.workshopMoneyText = Root.Add(new TextNode("WorkshopMoney", "", 40) { Active = false });
+
+        Wire(roomNode, bottomButtons, videos, computer, community, outDoor);
+        yield return 1f;
+    }
+
+    private void Wire(Node roomNode, ButtonNode[] bottom, VideosController videos, ComputerController computer,
+        CommunityController community, OutDoorController outDoor)
+    {
+        roomNode.Find<ButtonNode>("Computer")!.SetOnClick(computer.OpenComputerPrompt);
+        roomNode.Find<ButtonNode>("Bed")!.SetOnClick(Game.OpenSleepPrompt);
+        roomNode.Find<ButtonNode>("Door")!.SetOnClick(outDoor.OpenOutDoorPrompt);
+        // room entry points ignore taps while the input lock is held
+        Action Guard(Action a) => () => { if (!ButtonSwitch.CheckIsButtonOpen()) a(); };
+        bottom[0].SetOnClick(Guard(ComingSoon.Show));           // video library
+        bottom[1].SetOnClick(Guard(community.OpenCommunity));
+        bottom[2].SetOnClick(Guard(ComingSoon.Show));           // office
+        bottom[3].SetOnClick(Guard(ComingSoon.Show));           // shop
+        bottom[4].SetOnClick(outDoor.OpenOutDoorPrompt);
+        bottom[5].SetOnClick(Game.OpenSleepPrompt);
+        Root.Find<ButtonNode>("UpperUI/Settings")!.SetOnClick(ComingSoon.Show);
+        _ = videos;
+    }
+
+    public override void Start()
+    {
+        // the input lock is process-wide: a new scene starts unlocked
+        ButtonSwitch.CloseButton();
+        AnimatorStateController.Clear();
+        ConfirmController.GetInstance().Init();
+        Game.Init();
+    }
+
+    public override void OnPause() => GameSaveController.GetInstance().SaveRoundData();
+
+    public override void OnQuit() => GameSaveController.GetInstance().SaveRoundData();
+
+    public override void Unload()
+    {
+        foreach (var c in _controllers) c.ClearInstance();
+    }
+}
