@@ -94,6 +94,27 @@ public static class Sprites
     public const string AchievementBadge2 = "achievement_2"; // 5M badge
     public const string AchievementBadge3 = "achievement_3"; // 10M badge
 
+    // Video vocabulary (index = 1-based theme, action or location number)
+    public static readonly string[] ThemeIcons = Numbered("theme_icon_", 1, 6);        // 96 round badge per theme
+    public static readonly string[] Themes = Numbered("theme_", 1, 6);                 // 320×200 theme picture card
+    public static readonly string[] ActionIcons = Numbered("action_icon_", 1, 19);     // 96 round badge per action
+    public static readonly string[] Actions = Numbered("action_", 1, 19);              // 240×240 action prop picture, transparent
+    public static readonly string[] LocationIcons = Numbered("location_icon_", 1, 19); // 96 round badge per location
+    public static readonly string[] Locations = Numbered("location_", 1, 19);          // 480×300 location scene with background
+    public static readonly string[] LocationsNoBg = Numbered("location_nobg_", 1, 19); // 300×300 location landmark, transparent
+    public static readonly string[] SponsorPictures = Numbered("sponsor_", 0, 2);      // 300×300 sponsor kinds (0-based)
+    public const string TrendUp = "trend_up";              // 64 green up arrow
+    public const string TrendDown = "trend_down";          // 64 red down arrow
+    public const string OutdoorRandom = "outdoor_random";  // 300×300 dice / question-mark destination
+    public const string BannerNormal = "banner_normal";    // 9-slice title banner of a video row (blue)
+    public const string BannerHot = "banner_hot";          // 9-slice flaming title banner of a hit video (orange-red)
+    public const string StampBan = "stamp_ban";            // 200×120 red "reported" stamp with 违规 look (no text)
+    public const string RatingStars = "rating_stars";      // 300×60 five gold stars (fill amount shows the rating)
+    public const string RatingStarsEmpty = "rating_stars_empty"; // the same five stars as grey outlines
+    public const string IconLike = "icon_like";            // thumbs up
+    public const string IconDislike = "icon_dislike";      // thumbs down
+    public const string Tab = "tab";                       // 9-slice sort tab (rounded top corners)
+
     // Avatar parts for employees and fans (layered: body, head, face, hair; about 200×260 each layer,
     // all drawn on the same canvas so they line up when stacked at the same position)
     public static readonly string[] AvatarHeads = Numbered("avatar_head_", 1, 2);           // two skin tones

@@ -140,8 +140,11 @@ public static class StringsController
         return adjective + small + pool[rangeInclusive(0, pool.Length - 1)];
     }
 
+    /// <summary>A random name drawn from the game's seedable random (the shared one outside a scene).</summary>
     public static string GetRandomName(int sex) =>
-        GetRandomName(sex, static (a, b) => Random.Shared.Next(a, b + 1));
+        Clipverse.Engine.Scenes.SceneHost.Instance is { } host
+            ? GetRandomName(sex, host.Random.Range)
+            : GetRandomName(sex, static (a, b) => Random.Shared.Next(a, b + 1));
 
     // Messages and labels
 

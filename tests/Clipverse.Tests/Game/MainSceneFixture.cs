@@ -15,16 +15,17 @@ internal sealed class MainSceneFixture : IDisposable
     public readonly List<string> Browsed = new();
     private readonly string? _folder;
 
-    public MainSceneFixture(Action<KeyValueStore>? stored = null, bool tutorialDone = true)
+    public MainSceneFixture(Action<KeyValueStore>? stored = null, bool tutorialDone = true, bool resumed = false, IAdHost? ads = null)
     {
         var platform = new Platform { Audio = Audio, Browser = new Browser(Browsed) };
+        if (ads != null) platform.Ads = ads;
         if (stored != null || tutorialDone)
         {
             _folder = Path.Combine(Path.GetTempPath(), "clipverse-game-" + Guid.NewGuid().ToString("N"));
             Directory.CreateDirectory(_folder);
             platform.DataFolder = _folder;
             var store = new KeyValueStore(Path.Combine(_folder, GameSaveController.SaveFileName));
-            if (tutorialDone) store.Set(GameSaveController.GameSaveKey, new GameSaveData { isNeedTeaching = false, channelName = "测试频道" });
+            if (tutorialDone) store.Set(GameSaveController.GameSaveKey, new GameSaveData { isNeedTeaching = false, channelName = "测试频道", isGameOpen = resumed });
             stored?.Invoke(store);
             store.Save();
         }

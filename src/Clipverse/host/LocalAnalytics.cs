@@ -1,0 +1,51 @@
+using System.Text.Json;
+using Clipverse.Engine.Host;
+using Clipverse.Engine.Storage;
+
+namespace Clipverse;
+
+/// <summary>
+/// Analytics kept on the machine: one JSON line per event appended to analytics.jsonl in the data
+/// folder. Nothing is sent anywhere. A write that fails loses that event, never the game.
+/// </summary>
+public sealed class LocalAnalytics : IAnalytics
+{
+    public const string FileName = "analytics.jsonl";
+
+    private readonly string _path;
+    private readonly string _appKey;
+    private readonly string _channel;
+    private bool _warned;
+
+    public LocalAnalytics(string dataFolder, string appKey, string channel)
+    {
+        if (string.IsNullOrEmpty(dataFolder)) throw new ArgumentException("analytics need a data folder", nameof(dataFolder));
+        _path = Path.Combine(dataFolder, FileName);
+        _appKey = appKey;
+        _channel = channel;
+    }
+
+    /// <summary>Started once with the application key and store channel of the settings.</summary>
+    public static LocalAnalytics FromSettings(string dataFolder, Preferences prefs) =>
+        new(dataFolder, HostSettings.AppKey(prefs), HostSettings.Channel(prefs));
+
+    public string FilePath => _path;
+
+    public void Event(string name, string value)
+    {
+        var line = JsonSerializer.Serialize(new Line(DateTime.UtcNow.ToString("O"), name, value, _appKey, _channel));
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
+            File.AppendAllText(_path, line + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            if (_warned) return;
+            _warned = true;
+            Console.Error.WriteLine($"analytics: cannot write {_path}: {e.Message}");
+        }
+    }
+
+    private sealed record Line(string time, string name, string value, string appKey, string channel);
+}
