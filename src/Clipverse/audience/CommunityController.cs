@@ -24,6 +24,9 @@ public sealed partial class CommunityController : ISceneController
     /// <summary>The community's fans (drives the community level).</summary>
     public int fansCount;
 
+    /// <summary>Recomputes the fans from the subscriptions (with the community board).</summary>
+    public void RefreshFansCount() { }
+
     public void Init() => GameController.GetInstance().LogInit(nameof(CommunityController));
 
     public void OpenCommunity()

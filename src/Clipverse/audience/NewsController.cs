@@ -16,4 +16,7 @@ public sealed partial class NewsController : ISceneController
     public void ClearInstance() { if (_newsControllerInstance == this) _newsControllerInstance = null; }
 
     public void Init() => GameController.GetInstance().LogInit(nameof(NewsController));
+
+    /// <summary>A new round: the running news item ages (the news itself arrives with its feature).</summary>
+    public void NextRounds() { }
 }

@@ -15,6 +15,11 @@ public sealed class UnlockController : ISceneController
     public bool isCommunityUnlock;
     public bool isOfficeUnlock;
 
+    // The community and office unlocks arrive with those features; until then no notice may offer
+    // a feature that does not exist yet, so the checks do nothing.
+    public void CheckCommunityIsUnlock() { }
+    public void CheckOfficeIsUnlock() { }
+
     public void Init()
     {
         GameController.GetInstance().LogInit(nameof(UnlockController));

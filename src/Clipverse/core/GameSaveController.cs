@@ -146,7 +146,11 @@ public sealed class GameSaveController : ISceneController
         r.furnitureShopLevel = p.furnitureShopLevel;
         r.cutVideoLevel = p.cutVideoLevel;
         r.dailyMaxStepCount = ComputerController.GetInstance().dailyMaxStepCount;
-        r.totalDay = TimeController.GetInstance().totalDay;
+        var time = TimeController.GetInstance();
+        r.totalDay = time.totalDay;
+        r.isAddEndDay = time.isAddEndDay;
+        r.isInvitation = time.isInvitation;
+        r.videos = VideosController.GetInstance().GetVideos();
         r.isCommunityUnlock = UnlockController.GetInstance().isCommunityUnlock;
         r.isOfficeUnlock = UnlockController.GetInstance().isOfficeUnlock;
         var store = Store;
@@ -167,6 +171,15 @@ public sealed class GameSaveController : ISceneController
         store.Set(TargetSaveKey, targetSaveData);
         Persist();
     }
+
+    public Video[] GetVideos() => playerRoundSaveData.videos ?? Array.Empty<Video>();
+
+    public List<Video> GetBufferVideos() => new(playerRoundSaveData.bufferVideos ?? Array.Empty<Video>());
+
+    /// <summary>Stores a copy of the run's action order (written with the next save).</summary>
+    public void SaveThemeActions(List<int> actions) => playerRoundSaveData.actions = new List<int>(actions);
+
+    public List<int> GetThemeActions() => new(playerRoundSaveData.actions ?? new List<int>());
 
     /// <summary>Saves the run record only.</summary>
     public void SaveRoundSexData()

@@ -1,17 +1,22 @@
+using Clipverse.Engine;
 using Clipverse.Engine.Nodes;
+using Clipverse.Engine.Tweening;
+using Clipverse.Engine.Views;
 
 namespace Clipverse;
 
 /// <summary>
-/// The round clock: 25 rounds (days) per run. The night transition with its overlay and the
-/// nightly accrual arrive with the economy; for now a night refills the action points and moves
-/// the day on.
+/// The round clock: 25 rounds (days) per run, the night transition that counts up and credits the
+/// day's gains, the start-of-round checks, the five-more-rounds offer and the end of the run.
 /// </summary>
-public sealed class TimeController : ISceneController
+public sealed partial class TimeController : ISceneController
 {
     private static TimeController? _timeControllerInstance;
 
     public const int RoundsPerRun = 25;
+    public const int ExtensionRestartDay = 20;
+    public const int ConferenceSubscriptions = 3_000_000;
+    public static readonly Vec2 OffScreen = new(2000, 2000);
 
     public TimeController() { _timeControllerInstance = this; }
 
@@ -20,39 +25,132 @@ public sealed class TimeController : ISceneController
 
     public void ClearInstance() { if (_timeControllerInstance == this) _timeControllerInstance = null; }
 
-    /// <summary>Rounds already finished.</summary>
+    /// <summary>Rounds finished in this run.</summary>
     public int totalDay;
-    public TextNode? roundsLeftText;
-    private string _roundsText = "";
-    private int _roundsShown = -1;
+    public bool isAddEndDay;
+    public bool isInvitation;
+    /// <summary>Run when the overlay's centre panel has closed at the end of a night.</summary>
+    public Action? thumbAction;
+
+    // Scene parts
+    public TextNode timeText = null!;
+    public AnimatedView invitationUiView = null!;
+    public TextNode invitationNameText = null!;
+
+    public sealed class BlackMaskUi
+    {
+        public Node blackMaskUi = null!;
+        public Node content = null!;
+        public ImageNode blackImage = null!;
+        public ImageNode[] acitonPointImages = Array.Empty<ImageNode>();
+        public ParticleBurstNode[] acitonPointEffects = Array.Empty<ParticleBurstNode>();
+        public TextNode prevRoundText = null!, nowRoundText = null!;
+        public Node prevRoundTransform = null!, nowRoundTransform = null!;
+        public TextNode blackMaskWatchText = null!, blackMaskSubscriptionText = null!, blackMoneyText = null!;
+        public TextNode addWatchText = null!, addSubscriptionText = null!, addMoneyText = null!;
+        public Node addWatchTransform = null!, addSubscriptionTransform = null!, addMoneyTransform = null!;
+    }
+
+    public BlackMaskUi blackMask = new();
+
+    /// <summary>True from the moment a night starts until its overlay has faded out.</summary>
+    public bool IsNight { get; private set; }
 
     public void Init()
     {
         GameController.GetInstance().LogInit(nameof(TimeController));
-        totalDay = GameSaveController.GetInstance().playerRoundSaveData.totalDay;
-        RefreshRoundsLeft();
+        var round = GameSaveController.GetInstance().playerRoundSaveData;
+        totalDay = round.totalDay;
+        isAddEndDay = round.isAddEndDay;
+        isInvitation = round.isInvitation;
+        blackMask.blackMaskUi.Position = OffScreen;
+        // a run resumed at its end asks the end-of-run question again; the offer needs its advert first
+        if (totalDay >= RoundsPerRun && !isAddEndDay) RegisterExtensionAdvert();
+        CheckEndTime();
+        ShowTime();
     }
 
-    public int RoundsLeft => Math.Max(0, RoundsPerRun - totalDay);
+    public int GetDay() => totalDay;
 
-    public void RefreshRoundsLeft()
+    private int _shownRoundsLeft = int.MinValue;
+
+    public void ShowTime()
     {
-        if (roundsLeftText == null) return;
-        if (_roundsShown != RoundsLeft)
-        {
-            _roundsShown = RoundsLeft;
-            _roundsText = $"剩余 {RoundsLeft} 天";
-        }
-        roundsLeftText.Text = _roundsText;
+        int left = RoundsPerRun - totalDay;
+        if (left == _shownRoundsLeft) return;
+        _shownRoundsLeft = left;
+        timeText.Text = "剩余 " + left + " 天";
     }
 
-    /// <summary>Ends the round and runs the completion once the night is over.</summary>
+    /// <summary>Ends the round; onDone runs when the night's centre panel has closed.</summary>
     public void NextTime(Action? onDone)
     {
-        totalDay++;
-        GameController.GetInstance().RefreshActionPoint();
-        RefreshRoundsLeft();
-        ButtonSwitch.CloseButton();
-        onDone?.Invoke();
+        totalDay += 1;
+        if (totalDay >= RoundsPerRun) RegisterExtensionAdvert();
+        ShowTime();
+        StartBlackMash(onDone);
     }
+
+    private void RegisterExtensionAdvert()
+    {
+        AdsController.GetInstance().InitAds(AdsController.AdsType.fiveMoreRounds, () =>
+        {
+            isAddEndDay = true;
+            totalDay = ExtensionRestartDay;
+            ShowTime();
+        }, CheckIsNeedGoYoutuberConference);
+    }
+
+    // Start of round
+
+    public void AllNextTime()
+    {
+        if (CheckEndTime()) return;
+        if (totalDay != 1) NewsController.GetInstance().NextRounds();
+        CheckInvitation();
+        var unlock = UnlockController.GetInstance();
+        if (unlock.isCommunityUnlock)
+        {
+            CommunityController.GetInstance().RefreshFansCount();
+            SpecialEventsController.GetInstance().CheckIndustry();
+        }
+        else unlock.CheckCommunityIsUnlock();
+        if (!unlock.isOfficeUnlock) unlock.CheckOfficeIsUnlock();
+    }
+
+    /// <summary>False while rounds remain; at the end asks about the extension or ends the run, and returns true.</summary>
+    public bool CheckEndTime()
+    {
+        if (totalDay < RoundsPerRun) return false;
+        if (isAddEndDay) CheckIsNeedGoYoutuberConference();
+        else
+        {
+            ConfirmController.GetInstance().ActiveSelect(() => AdsController.GetInstance().ActiveAds(),
+                CheckIsNeedGoYoutuberConference, StringsController.GetOver25Round());
+        }
+        return true;
+    }
+
+    public void CheckIsNeedGoYoutuberConference()
+    {
+        var p = GameController.GetInstance().playerData;
+        if ((int)p.subscription < ConferenceSubscriptions)
+            Runtime.Scheduler.Delay(this, 0.25f, StartEndTime);
+        else
+            ConfirmController.GetInstance().ActiveNormal(() => YoutuberConference.GetInstance().Active(),
+                StringsController.GetNeedGoYoutuber());
+    }
+
+    public void StartEndTime() =>
+        ConfirmController.GetInstance().ActiveNormal(() => EndResultController.GetInstance().Active(), StringsController.GetEndTime());
+
+    public void CheckInvitation()
+    {
+        if (isInvitation || GameController.GetInstance().playerData.subscription < ConferenceSubscriptions) return;
+        isInvitation = true;
+        invitationNameText.Text = GameController.GetInstance().ChannelName;
+        invitationUiView.Show();
+    }
+
+    public void CloseInvitation() => invitationUiView.Hide();
 }

@@ -55,6 +55,11 @@ public sealed class MainScene : Scene
         Add(new MusicController());
         Add(new CharacterImageFactory());
         Add(new AvatarImageFactory());
+        Add(new SpecialEventsController());
+        Add(new YoutuberConference());
+        Add(new EndResultController());
+        Add(new ThemeImageFactory());
+        Add(new StatusImageFactory());
         var bars = Add(new UpDownBlockController());
         var camera = Add(new CameraEffect());
         yield return 0.2f;
@@ -65,9 +70,12 @@ public sealed class MainScene : Scene
         MainSceneLayout.BuildTargetPanel(Root, Game);
         var under = MainSceneLayout.BuildUnder(Root, bars, out var bottomButtons);
         MainSceneLayout.BuildCommunityStub(Root, community);
+        VideoLibraryLayout.Build(Root, videos);
         yield return 0.7f;
         var prompts = Ui.Group(Root, "Prompts", 0, 0, 1080, 1920);
         MainSceneLayout.BuildStartView(prompts, Game);
+        MainSceneNight.BuildNight(prompts, time);
+        MainSceneNight.BuildInvitation(prompts, time);
         MainSceneLayout.BuildFinishTarget(prompts, finish);
         MainSceneLayout.BuildConfirm(prompts, confirm);
         camera.mainBackGround = roomNode;
@@ -91,7 +99,7 @@ public sealed class MainScene : Scene
         roomNode.Find<ButtonNode>("Door")!.SetOnClick(outDoor.OpenOutDoorPrompt);
         // room entry points ignore taps while the input lock is held
         Action Guard(Action a) => () => { if (!ButtonSwitch.CheckIsButtonOpen()) a(); };
-        bottom[0].SetOnClick(Guard(ComingSoon.Show));           // video library
+        bottom[0].SetOnClick(videos.OpenVideo);
         bottom[1].SetOnClick(Guard(community.OpenCommunity));
         bottom[2].SetOnClick(Guard(ComingSoon.Show));           // office
         bottom[3].SetOnClick(Guard(ComingSoon.Show));           // shop

@@ -85,7 +85,7 @@ internal static class MainSceneLayout
         var rounds = Ui.Group(ap, "Rounds", 330, 0, 300, 66);
         Ui.Image(rounds, "Back", Sprites.Pill, 0, 0, 300, 66, new Rgba(0.2f, 0.17f, 0.36f, 0.6f));
         Ui.Image(rounds, "Icon", Sprites.IconCalendar, -112, 0, 50, 50).PreserveAspect = true;
-        time.roundsLeftText = Ui.Label(rounds, "Text", "", 24, 0, 220, 60, 36, Palette.White, bold: true);
+        time.timeText = Ui.Label(rounds, "Text", "", 24, 0, 220, 60, 36, Palette.White, bold: true);
 
         bars.upperBlock = new AnimatedView(upper, ViewMotion.Slide, startVisible: true)
         {

@@ -188,9 +188,9 @@ public class GameControllerTests
         // the community is still locked
         Assert.False(f.Host.CanTap("Prompts/Confirm/Card/NoneActionPoint/Community"));
         f.Host.Tap("Prompts/Confirm/Card/NoneActionPoint/Sleep");
-        Assert.Equal(5, g.playerData.actionPoint);
         Assert.Equal(1, TimeController.GetInstance().totalDay);
-        f.Host.Advance(0.5f);
+        f.Host.Until(() => !TimeController.GetInstance().IsNight, 10, "the night");
+        Assert.Equal(5, g.playerData.actionPoint);
         g.ReduceActionPoint(5);
         Assert.True(g.CheckActionPointIsNotEnough(1));
         f.Host.Advance(0.5f);
@@ -209,6 +209,7 @@ public class GameControllerTests
             f.Host.Tap("UnderUI/Sleep");
             f.Host.Advance(0.4f);
             f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+            f.Host.Until(() => !TimeController.GetInstance().IsNight, 10, "the night");
             f.Host.Advance(0.4f);
             if (f.Host.IsVisible("Prompts/Confirm") && f.Host.Text("Prompts/Confirm/Card/Normal/Message") == GameController.ThumbText)
             {

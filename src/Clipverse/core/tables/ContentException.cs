@@ -1,0 +1,22 @@
+namespace Clipverse;
+
+/// <summary>
+/// An authored file the game cannot run with: missing, malformed, or short of an entry that some
+/// level, day or count of the game will read. The message names the file and, when it is one field's
+/// fault, that field.
+/// </summary>
+public sealed class ContentException : Exception
+{
+    public ContentException(string file, string reason, string? field = null, Exception? inner = null)
+        : base($"{file}: {reason}", inner)
+    {
+        File = file;
+        Field = field;
+    }
+
+    /// <summary>The file as the content folder names it, e.g. "content/tables/ShopDataSetting.json".</summary>
+    public string File { get; }
+
+    /// <summary>The offending field, or null when the whole file is at fault.</summary>
+    public string? Field { get; }
+}

@@ -1,0 +1,195 @@
+using Clipverse.Engine;
+using Clipverse.Engine.Nodes;
+using Clipverse.Engine.Tweening;
+using Clipverse.Engine.Views;
+
+namespace Clipverse;
+
+/// <summary>One row of the library list.</summary>
+public sealed class VideoListItem
+{
+    public ButtonNode root = null!;
+    public TextNode videoNameText = null!;
+    public TextNode watchValueText = null!;
+    public CombineImage combineImage = null!;
+    public ImageNode videoStarImage = null!;
+    public Node isBan = null!;
+    public Node normalTitle = null!;
+    public Node hotTitle = null!;
+    public TextNode likeText = null!;
+    public TextNode dislikeText = null!;
+}
+
+/// <summary>The detail page of one video.</summary>
+public sealed class VideoPrompt
+{
+    public CombineImage combineImage = null!;
+    public Node bg = null!;
+    public TextNode videoNameText = null!;
+    public TextNode watchValueText = null!;
+    public TextNode likeText = null!;
+    public TextNode dislikeText = null!;
+    public Comments[] videoComments = Array.Empty<Comments>();
+
+    public sealed class Comments
+    {
+        public Node root = null!;
+        public ImageNode fansHeadImage = null!;
+        public TextNode contentText = null!;
+        public TextNode fansNameText = null!;
+    }
+}
+
+public sealed partial class VideosController
+{
+    public const int SortNone = 4;
+    public const float TabRaise = 25;
+    public const float TabSeconds = 0.25f;
+    public const float RowHeight = 250;
+
+    private readonly List<VideoListItem> _videoListItems = new();
+    private readonly List<int> _indexSwtich = new();
+    private int _softButtonPointer = SortNone;
+
+    // Scene parts
+    public Node[] videosSoftTransforms = Array.Empty<Node>();
+    public TextNode[] videoSoftTexts = Array.Empty<TextNode>();
+    public Rgba[] videoSoftTextColors = { Palette.White, Palette.InkSoft };
+    public ScrollViewNode content = null!;
+    public AnimatedView video = null!;
+    public AnimatedView videoList = null!;
+    public AnimatedView videoPrompt = null!;
+    public VideoPrompt videoPromptUI = new();
+    public Node emptyHint = null!;
+    /// <summary>Builds a row under the list (the row template).</summary>
+    public Func<Node, int, VideoListItem> rowTemplate = null!;
+
+    public int SortPointer => _softButtonPointer;
+    public IReadOnlyList<int> RowOrder => _indexSwtich;
+
+    public void AddVideo(Video v)
+    {
+        int index = videos.Count;
+        videos.Add(v);
+        if (rowTemplate == null) { _indexSwtich.Add(index); return; }
+        var item = rowTemplate(content.Content, index);
+        item.root.SetOnClick(() => SelectVideo(index));
+        _videoListItems.Add(item);
+        _indexSwtich.Add(index);
+        content.Content.Height = Math.Max(content.Height, _videoListItems.Count * RowHeight + 20);
+        DrawRow(index, v);
+    }
+
+    public void OpenVideo()
+    {
+        if (ButtonSwitch.CheckIsButtonOpen()) return;
+        UpDownBlockController.GetInstance().HideUpAndDownBlock();
+        video.Show();
+        videoList.ShowInstant();
+        videoPrompt.HideInstant();
+        emptyHint.Active = videos.Count == 0;
+        content.ResetPosition();
+        OrderByIndexDescending();
+    }
+
+    public void CloseVideo()
+    {
+        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
+        if (_softButtonPointer < SortNone) MoveTab(_softButtonPointer, active: false, animate: false);
+        _softButtonPointer = SortNone;
+        video.Hide();
+        videoPrompt.HideInstant();
+    }
+
+    public void OrderByIndexDescending() => Sort(0, videos.OrderByDescending(v => v.index));
+    public void OrderByIndex() => Sort(1, videos);
+    public void OrderByWatchDescending() => Sort(2, videos.OrderByDescending(v => v.watch));
+    public void OrderByWatch() => Sort(3, videos.OrderBy(v => v.watch));
+
+    private void Sort(int tab, IEnumerable<Video> order)
+    {
+        if (_softButtonPointer == tab) return;
+        if (_softButtonPointer < SortNone) MoveTab(_softButtonPointer, active: false, animate: true);
+        _softButtonPointer = tab;
+        MoveTab(tab, active: true, animate: true);
+        RefreshVideos(order.ToList());
+    }
+
+    private void MoveTab(int tab, bool active, bool animate)
+    {
+        if (tab >= videosSoftTransforms.Length) return;
+        var t = videosSoftTransforms[tab];
+        var text = videoSoftTexts[tab];
+        float y = active ? TabRaise : 0;
+        var colour = videoSoftTextColors[active ? 0 : 1];
+        var tweens = Runtime.Tweens;
+        tweens.KillAll(t);
+        tweens.KillAll(text);
+        if (!animate) { t.Y = y; text.Color = colour; return; }
+        tweens.Float(t.Y, y, TabSeconds, v => t.Y = v, t);
+        tweens.Color(() => text.Color, c => text.Color = c, colour, TabSeconds, text);
+    }
+
+    /// <summary>Row i shows video i of the given order.</summary>
+    public void RefreshVideos(List<Video> order)
+    {
+        for (int i = 0; i < order.Count && i < _videoListItems.Count; i++)
+        {
+            _indexSwtich[i] = order[i].index;
+            DrawRow(i, order[i]);
+        }
+    }
+
+    private void DrawRow(int row, Video v)
+    {
+        if (row >= _videoListItems.Count) return;
+        var item = _videoListItems[row];
+        item.videoStarImage.FillAmount = v.videoRatingValue * 0.01f;
+        item.combineImage.Active(v.theme, v.location, v.action);
+        item.hotTitle.Active = v.isFire;
+        item.normalTitle.Active = !v.isFire;
+        item.isBan.Active = v.isBan;
+        item.videoNameText.Text = v.videoName;
+        item.watchValueText.Text = FormatRowWatch(v.watch);
+        item.likeText.Text = FormatCount(v.likeCount);
+        item.dislikeText.Text = FormatCount(v.dislikeCount);
+    }
+
+    /// <summary>Opens the detail page of a row position.</summary>
+    public void SelectVideo(int index)
+    {
+        var v = videos[_indexSwtich[index]];
+        var ui = videoPromptUI;
+        ui.combineImage.Active(v.theme, v.location, v.action);
+        ui.videoNameText.Text = v.videoName;
+        ui.watchValueText.Text = v.watch.ToString();
+        ui.likeText.Text = FormatCount(v.likeCount);
+        ui.dislikeText.Text = FormatCount(v.dislikeCount);
+        var comments = v.commentDatas ?? Array.Empty<CommentData>();
+        var avatars = AvatarImageFactory.GetInstance();
+        for (int k = 0; k < ui.videoComments.Length; k++)
+        {
+            var w = ui.videoComments[k];
+            if (k >= comments.Length) { w.root.Active = false; continue; }
+            w.root.Active = true;
+            w.fansNameText.Text = comments[k].Name;
+            w.contentText.Text = comments[k].Content;
+            w.fansHeadImage.Sprite = avatars.GetFanHead(Math.Clamp(comments[k].Id, 0, avatars.fansHeads.Length - 1));
+        }
+        ui.bg.Active = false;
+        videoPrompt.ShowInstant();
+        videoList.HideInstant();
+    }
+
+    public void OpenVideosPrompt() => videoPrompt.Show();
+
+    public void ReturnToVideoList()
+    {
+        videoPromptUI.bg.Active = true;
+        videoList.ShowInstant();
+        videoPrompt.HideInstant();
+    }
+
+    public void OpenVideoList() => videoList.Show();
+    public void CloseVideoList() => videoList.Hide();
+}
