@@ -1,11 +1,50 @@
+using Clipverse.Engine;
+using Clipverse.Engine.Nodes;
+using Clipverse.Engine.Tweening;
 using Clipverse.Engine.Views;
 
 namespace Clipverse;
 
-/// <summary>The computer where videos are made; counts the day's computer operations (at most four).</summary>
+/// <summary>One production slot of the computer screen.</summary>
+public sealed class VideoInterface
+{
+    public ButtonNode button = null!;
+    public ImageNode[] scheduleImages = new ImageNode[4];
+    public Node videoInformation = null!;
+    public CombineImage combineImage = null!;
+    public TextNode videoName = null!;
+    public Node videoUiTitle = null!;
+}
+
+/// <summary>The information screen of one video in production.</summary>
+public sealed class VideoInformationUi
+{
+    public TextNode videoNameText = null!;
+    public CombineImage combineImage = null!;
+    public ImageNode featImage = null!;
+    public TextNode yellowValueText = null!;
+    public SliderNode videoRating = null!;
+    public ButtonNode videoShootButton = null!;
+    public ImageNode videoShootFinishedIcon = null!;
+    public ButtonNode cutVideoButton = null!;
+    public ImageNode cutVideoFinishedIcon = null!;
+    public ButtonNode uploadVideoButton = null!;
+}
+
+/// <summary>
+/// The computer: up to four videos in production with their stages, the entry to each stage's
+/// screen, deleting, and the limit of four computer operations per round.
+/// </summary>
 public sealed class ComputerController : ISceneController
 {
     private static ComputerController? _computerControllerInstance;
+
+    public const int MaxDailySteps = 4;
+    public const int Slots = 4;
+    public const string DailyLimitText = "一回合只能操作4次电脑哦！";
+    public const string DeleteText = "确定要删除?";
+    public const string UploadText = "是否上传?";
+    public const float InvestmentChance = 0.25f;
 
     public ComputerController() { _computerControllerInstance = this; }
 
@@ -14,30 +53,288 @@ public sealed class ComputerController : ISceneController
 
     public void ClearInstance() { if (_computerControllerInstance == this) _computerControllerInstance = null; }
 
-    /// <summary>The computer screen (a full-screen panel), when the scene has one.</summary>
-    public AnimatedView? computerPrompt;
+    public List<Video> videos = new();
+    private int _selectedVideo;
     public int dailyMaxStepCount;
 
+    public VideoInterface[] videoInterfaces = Array.Empty<VideoInterface>();
+    public string[] writePlanStatusSprites = { Sprites.StagePlanOn, Sprites.StagePlanOff };
+    public string[] shootVideoStatusSprites = { Sprites.StageShootOn, Sprites.StageShootOff };
+    public string[] cutVideoStatusSprites = { Sprites.StageCutOn, Sprites.StageCutOff };
+    public string[] uploadVideoStatusSprites = { Sprites.StageUploadOn, Sprites.StageUploadOff };
+    /// <summary>Stage button pictures: element 0 available, element 1 not yet.</summary>
+    public string[] stageButtonSprites = { Sprites.ButtonGreen, Sprites.ButtonGray };
+    public VideoInformationUi videoInformationUi = new();
+    public AnimatedView? computerPrompt;
+    public AnimatedView computerVideosPrompt = null!;
+    public AnimatedView videoInformationPrompt = null!;
+    public TextNode? dailyStepText;
+
     public bool IsOpen => computerPrompt?.IsVisible ?? false;
+    public int SelectedVideo => _selectedVideo;
 
     public void Init()
     {
         GameController.GetInstance().LogInit(nameof(ComputerController));
-        dailyMaxStepCount = GameSaveController.GetInstance().playerRoundSaveData.dailyMaxStepCount;
+        videos = new List<Video>();
+        var save = GameSaveController.GetInstance();
+        videos = save.GetBufferVideos();
+        dailyMaxStepCount = save.playerRoundSaveData.dailyMaxStepCount;
+        RefreshVideoButtons();
     }
+
+    public Video[] GetBufferVideos() => videos.ToArray();
+
+    // Screens
 
     public void OpenComputerPrompt()
     {
         if (computerPrompt == null) { ComingSoon.Show(); return; }
+        if (ButtonSwitch.CheckIsButtonOpen()) return;
         ButtonSwitch.OpenButton();
+        RefreshVideoButtons();
         computerPrompt.Show();
+        computerVideosPrompt.ShowInstant();
+        videoInformationPrompt.HideInstant();
     }
 
     public void CloseComputerPrompt()
     {
         computerPrompt?.Hide();
+        videoInformationPrompt.HideInstant();
+        computerVideosPrompt.Hide();
         ButtonSwitch.CloseButton();
     }
 
-    public void RefreshDailyMaxStepCount() => dailyMaxStepCount = 0;
+    public void OpenComputerVideosPrompt() => computerVideosPrompt.Show();
+    public void CloseComputerVideosPrompt() => computerVideosPrompt.Hide();
+    public void OpenVideoInformationPrompt() => videoInformationPrompt.Show();
+
+    public void CloseVideoInformationPrompt()
+    {
+        videoInformationPrompt.Hide();
+        computerVideosPrompt.Show();
+        RefreshVideoButtons();
+    }
+
+    public void ReturnToHome()
+    {
+        videoInformationPrompt.HideInstant();
+        CloseComputerPrompt();
+    }
+
+    // Slots
+
+    public void SelectVideo(int index)
+    {
+        if (index >= videos.Count)
+        {
+            WritePlanController.GetInstance().OpenWritePlanPrompt(index);
+            return;
+        }
+        RefreshVideoInformation(index);
+        videoInformationPrompt.Show();
+        computerVideosPrompt.HideInstant();
+    }
+
+    public void SelectPrevVideo() => SelectVideo(_selectedVideo);
+
+    public void CreateNewPlan(Video video)
+    {
+        videos.Add(video);
+        RefreshVideoButtons();
+    }
+
+    public void RefreshVideoButtons()
+    {
+        for (int i = 0; i < videoInterfaces.Length; i++)
+        {
+            var slot = videoInterfaces[i];
+            slot.videoInformation.Active = false;
+            slot.videoUiTitle.Active = true;
+            SetSchedule(slot, 0);
+        }
+        for (int i = 0; i < videos.Count && i < videoInterfaces.Length; i++)
+        {
+            var v = videos[i];
+            var slot = videoInterfaces[i];
+            slot.combineImage.Active(v.theme, v.location, v.action);
+            slot.videoInformation.Active = true;
+            slot.videoUiTitle.Active = false;
+            slot.videoName.Text = v.videoName;
+            RefreshVideoSchedule(i);
+        }
+        RefreshDailyStepText();
+    }
+
+    public void RefreshVideoSchedule() => RefreshVideoSchedule(_selectedVideo);
+
+    public void RefreshVideoSchedule(int index)
+    {
+        if (index < 0 || index >= videos.Count || index >= videoInterfaces.Length) return;
+        SetSchedule(videoInterfaces[index], videos[index].Step);
+    }
+
+    private void SetSchedule(VideoInterface slot, int step)
+    {
+        var marks = slot.scheduleImages;
+        marks[0].Sprite = writePlanStatusSprites[1];
+        marks[1].Sprite = shootVideoStatusSprites[1];
+        marks[2].Sprite = cutVideoStatusSprites[1];
+        marks[3].Sprite = uploadVideoStatusSprites[1];
+        if (step == 0) return;
+        marks[0].Sprite = writePlanStatusSprites[0];
+        if (step < 2) return;
+        marks[1].Sprite = shootVideoStatusSprites[0];
+        if (step > 2)
+        {
+            marks[2].Sprite = cutVideoStatusSprites[0];
+            marks[3].Sprite = uploadVideoStatusSprites[0];
+        }
+    }
+
+    // Information screen
+
+    public void RefreshVideoInformation(int index)
+    {
+        _selectedVideo = index;
+        var v = videos[index];
+        var ui = videoInformationUi;
+        ui.combineImage.Active(v.theme, v.location, v.action);
+        ui.videoNameText.Text = v.videoName;
+        ui.videoRating.Value = v.videoRatingValue * 0.01f;
+        ui.yellowValueText.Text = v.yellowValue + "%";
+        if (v.featSex != 0)
+        {
+            ui.featImage.Active = true;
+            ui.featImage.Sprite = CharacterImageFactory.GetInstance().GetCharacterHeadImage(v.featSex, v.featCharacterId);
+        }
+        else ui.featImage.Active = false;
+
+        var tweens = Runtime.Tweens;
+        foreach (var b in new[] { ui.videoShootButton, ui.cutVideoButton, ui.uploadVideoButton })
+        {
+            tweens.KillAll(b);
+            b.UniformScale = 1;
+            b.Interactable = false;
+        }
+        ui.videoShootButton.Sprite = stageButtonSprites[1];
+        ui.cutVideoButton.Sprite = stageButtonSprites[1];
+        ui.uploadVideoButton.Sprite = stageButtonSprites[1];
+        ui.videoShootFinishedIcon.Active = false;
+        ui.cutVideoFinishedIcon.Active = false;
+        ui.videoShootFinishedIcon.FillAmount = 1;
+        ui.cutVideoFinishedIcon.FillAmount = 1;
+        if (v.Step > 1) { ui.videoShootFinishedIcon.Active = true; ui.videoShootButton.Sprite = stageButtonSprites[0]; }
+        if (v.Step > 2) { ui.cutVideoFinishedIcon.Active = true; ui.cutVideoButton.Sprite = stageButtonSprites[0]; }
+        if (v.isFinishStep2)
+        {
+            AnimateFinished(ui.videoShootFinishedIcon);
+            v.isFinishStep2 = false;
+        }
+        if (v.isFinishStep3)
+        {
+            AnimateFinished(ui.cutVideoFinishedIcon);
+            v.isFinishStep3 = false;
+        }
+        var next = v.Step switch
+        {
+            1 => ui.videoShootButton,
+            2 => ui.cutVideoButton,
+            3 => ui.uploadVideoButton,
+            _ => null,
+        };
+        if (next != null)
+        {
+            next.Interactable = true;
+            next.Sprite = stageButtonSprites[0];
+            tweens.Float(1, 1.2f, 1, s => next.UniformScale = s, next).SetLoops(-1).SetEase(Ease.InOutSine);
+        }
+    }
+
+    private static void AnimateFinished(ImageNode icon)
+    {
+        icon.FillAmount = 0;
+        Runtime.Tweens.Float(0, 1, 0.25f, f => icon.FillAmount = f, icon).SetDelay(0.1f);
+    }
+
+    // Stages
+
+    private bool Gate() =>
+        !GameController.GetInstance().CheckActionPointIsNotEnough(1) && CheckDailyMaxStepCount();
+
+    public void StartVideoShoot()
+    {
+        if (!Gate()) return;
+        VideoShootController.GetInstance().Active(videos[_selectedVideo]);
+    }
+
+    public void StartCutVideo()
+    {
+        if (!Gate()) return;
+        CutVideoController.GetInstance().Active(videos[_selectedVideo]);
+    }
+
+    public void CheckUploadOrSpendMoney()
+    {
+        if (!Gate()) return;
+        var video = videos[_selectedVideo];
+        float r = Runtime.Random.Value01();
+        ConfirmController.GetInstance().ActiveSelect(() =>
+        {
+            if (GameSaveController.GetInstance().gameSaveData.isNeedTeaching) UploadVideoController.GetInstance().Active(video);
+            else if (r <= InvestmentChance) UploadVidoeGameController.GetInstance().Active(video);
+            else UploadVideoController.GetInstance().Active(video);
+        }, null, UploadText);
+    }
+
+    public void DeleteFromInformation()
+    {
+        ConfirmController.GetInstance().ActiveSelect(() =>
+        {
+            videos.RemoveAt(_selectedVideo);
+            videoInformationPrompt.Hide();
+            RefreshVideoButtons();
+            computerVideosPrompt.Show();
+        }, null, DeleteText);
+    }
+
+    public void DeletePlan()
+    {
+        videos.RemoveAt(_selectedVideo);
+        RefreshVideoButtons();
+    }
+
+    // The daily limit
+
+    public bool CheckDailyMaxStepCount()
+    {
+        if (dailyMaxStepCount == MaxDailySteps)
+        {
+            ConfirmController.GetInstance().ActiveNormal(null, DailyLimitText);
+            return false;
+        }
+        return true;
+    }
+
+    public void AddDailyMaxStepCount()
+    {
+        dailyMaxStepCount++;
+        RefreshDailyStepText();
+    }
+
+    public void RefreshDailyMaxStepCount()
+    {
+        dailyMaxStepCount = 0;
+        RefreshDailyStepText();
+    }
+
+    private int _shownSteps = -1;
+
+    public void RefreshDailyStepText()
+    {
+        if (dailyStepText == null || _shownSteps == dailyMaxStepCount) return;
+        _shownSteps = dailyMaxStepCount;
+        dailyStepText.Text = "今日电脑操作 " + dailyMaxStepCount + "/" + MaxDailySteps;
+    }
 }

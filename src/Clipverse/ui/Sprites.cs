@@ -115,6 +115,29 @@ public static class Sprites
     public const string IconDislike = "icon_dislike";      // thumbs down
     public const string Tab = "tab";                       // 9-slice sort tab (rounded top corners)
 
+    // Making a video
+    public const string StagePlanOn = "stage_plan_on";     // 80 round stage marks: lit (colour) and unlit (grey)
+    public const string StagePlanOff = "stage_plan_off";   //   plan = pencil on paper
+    public const string StageShootOn = "stage_shoot_on";   //   shoot = camera
+    public const string StageShootOff = "stage_shoot_off";
+    public const string StageCutOn = "stage_cut_on";       //   edit = scissors over film
+    public const string StageCutOff = "stage_cut_off";
+    public const string StageUploadOn = "stage_upload_on"; //   upload = cloud with arrow
+    public const string StageUploadOff = "stage_upload_off";
+    public const string FlameRed = "flame_red";            // 60×80 risk flame, red-orange
+    public const string FlameBlue = "flame_blue";          // 60×80 calm flame, blue
+    public const string Monitor = "monitor";               // 9-slice computer monitor frame (dark bezel, light screen)
+    public const string Desk = "desk";                     // 1080×1920 background behind the computer screen (desk top view)
+    public const string SlotEmpty = "slot_empty";          // 9-slice dashed rounded card of an empty production slot
+    public const string IconPlus = "icon_plus";
+    public const string IconPencil = "icon_pencil";
+    public const string IconCamera = "icon_camera";
+    public const string IconScissors = "icon_scissors";
+    public const string IconUpload = "icon_upload";
+    public const string IconTrash = "icon_trash";
+    public const string IconGuest = "icon_guest";          // person with a plus
+    public const string Clapper = "clapper";               // 200 film clapperboard (shoot screen decoration)
+
     // Avatar parts for employees and fans (layered: body, head, face, hair; about 200×260 each layer,
     // all drawn on the same canvas so they line up when stacked at the same position)
     public static readonly string[] AvatarHeads = Numbered("avatar_head_", 1, 2);           // two skin tones

@@ -16,9 +16,22 @@ public class TableLoadingTests
     {
         // a fresh folder path forces a real parse, so its time can be reported
         using var copy = new ContentCopy();
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         var first = Tables.Load(copy.Folder);
-        _output.WriteLine($"parse of all {TableSet.TableTypes.Length} tables: {Tables.LastParseTime.TotalMilliseconds:F1} ms");
+        var parse = watch.Elapsed;
+        watch.Restart();
         var second = Tables.Load(copy.Folder);
+        var cached = watch.Elapsed;
+        // later scenes are served from the parsed set, not from the files
+        File.Delete(copy.PathOf("ShopDataSetting"));
+        Assert.Equal(second.shopDataSetting.homeMoneys, Tables.Load(copy.Folder).shopDataSetting.homeMoneys);
+        using (var other = new ContentCopy())
+        {
+            watch.Restart();
+            Tables.Load(other.Folder);
+            _output.WriteLine($"all {TableSet.TableTypes.Length} tables: parse {parse.TotalMilliseconds:F2} ms, parse of a second folder "
+                + $"{watch.Elapsed.TotalMilliseconds:F2} ms, a scene's copy from the parsed set {cached.TotalMilliseconds:F3} ms");
+        }
 
         Assert.NotSame(first.shopDataSetting, second.shopDataSetting);
         first.shopDataSetting.homeMoneys[1] = -1;

@@ -1,0 +1,64 @@
+using Clipverse.Engine;
+
+namespace Clipverse;
+
+/// <summary>
+/// The plan table: for each theme a text of 19 lines (actions) of 19 comma-separated levels
+/// (locations), each 1 (weak) to 6 (excellent).
+/// </summary>
+public sealed class VideoRating : ISceneController
+{
+    private static VideoRating? _videoRatingInstance;
+    private static string[]? _loaded;
+
+    public VideoRating() { _videoRatingInstance = this; }
+
+    public static VideoRating GetInstance() =>
+        _videoRatingInstance ?? throw new InvalidOperationException("no VideoRating in this scene");
+
+    public void ClearInstance() { if (_videoRatingInstance == this) _videoRatingInstance = null; }
+
+    /// <summary>One text per theme, in theme order.</summary>
+    public string[] themeTexts = Load();
+
+    /// <summary>Reads content/plans/theme1..6.txt once per process.</summary>
+    public static string[] Load()
+    {
+        if (_loaded != null) return _loaded;
+        var folder = Path.Combine(Tables.DefaultContentFolder(), "plans");
+        var texts = new string[6];
+        for (int i = 0; i < 6; i++)
+        {
+            var file = Path.Combine(folder, $"theme{i + 1}.txt");
+            if (!File.Exists(file)) throw new ContentException($"content/plans/theme{i + 1}.txt", "file is missing");
+            texts[i] = File.ReadAllText(file).Replace("\r", "");
+            Validate(texts[i], $"content/plans/theme{i + 1}.txt");
+        }
+        return _loaded = texts;
+    }
+
+    // every level the game can look up must be there: 19 actions × 19 locations of 1..6
+    private static void Validate(string text, string name)
+    {
+        var lines = text.TrimEnd('\n').Split('\n');
+        if (lines.Length != 19) throw new ContentException(name, $"needs 19 lines (actions), has {lines.Length}");
+        for (int a = 0; a < 19; a++)
+        {
+            var fields = lines[a].Split(',');
+            if (fields.Length != 19) throw new ContentException(name, $"line {a + 1} needs 19 levels (locations), has {fields.Length}");
+            foreach (var f in fields)
+                if (!int.TryParse(f.Trim(), out var level) || level < 1 || level > 6)
+                    throw new ContentException(name, $"line {a + 1}: '{f}' is not a level 1..6");
+        }
+    }
+
+    /// <summary>The plan level of a theme × location × action; 4 when no theme is chosen.</summary>
+    public int GetRating(int theme, int location, int action)
+    {
+        if (theme == -1) return 4;
+        var lines = themeTexts[theme - 1].Split('\n');
+        var fields = lines[action - 1].Split(',');
+        return int.Parse(fields[location - 1].Trim(), System.Globalization.CultureInfo.InvariantCulture);
+    }
+}
+

@@ -1,0 +1,214 @@
+using Clipverse.Engine;
+using Clipverse.Engine.Nodes;
+using Clipverse.Engine.Views;
+
+namespace Clipverse;
+
+/// <summary>The plan screen, its three lists and the guest list.</summary>
+internal static class WritePlanLayout
+{
+    public static void Build(Node root, WritePlanController plan, ThemesController themes)
+    {
+        var screen = Ui.Group(root, "WritePlan", 0, 0, 1080, 1920);
+        screen.Add(new ImageNode("Back", Sprites.White, 1300, 2300) { Color = Palette.Cream, BlocksInput = true });
+        Ui.Image(screen, "Header", Sprites.BarTop, 0, 810, 1080, 300, Palette.Sky);
+        Ui.Title(screen, "Title", "写企划", 0, 860, 600, 110, 70);
+        var back = Ui.IconButton(screen, "BackButton", Sprites.IconBack, "", -450, 860, 110);
+        back.Color = Palette.Sky;
+        back.SetOnClick(plan.CloseWritePlanPrompt);
+        var ui = plan.writePlanUi;
+
+        var themeButton = Selector(screen, "ThemeButton", "类型", Palette.Coral, 520, out ui.themeTitle, out ui.themeButtonImage, out ui.themeButtonText, out ui.themeBuffImage);
+        var actionButton = Selector(screen, "ActionButton", "动作", Palette.Mint, 320, out ui.actionTitle, out ui.actionButtonImage, out ui.actionButtonText, out ui.actionBuffImage);
+        var locationButton = Selector(screen, "LocationButton", "地点", Palette.Grape, 120, out ui.locationTitle, out ui.locationButtonImage, out ui.locationButtonText, out ui.locationBuffImage);
+        themeButton.SetOnClick(plan.OpenThemePrompt);
+        actionButton.SetOnClick(plan.OpenActionPrompt);
+        locationButton.SetOnClick(plan.OpenLocationPrompt);
+
+        // guest
+        var feat = plan.featWritePlanPromptUi;
+        var featButton = screen.Add(new ButtonNode("FeatButton", Sprites.Panel, 920, 170) { Position = new Vec2(0, -80), PressScale = 0.98f });
+        Ui.Label(featButton, "Caption", "嘉宾", -360, 0, 150, 70, 40, Palette.Gold, bold: true);
+        feat.featTitle = Ui.Label(featButton, "Placeholder", "邀请嘉宾（可选）", 40, 0, 560, 70, 40, Palette.InkSoft);
+        feat.featButtonImage = Ui.Image(featButton, "Head", Sprites.CharacterHead(1, 2), -200, 0, 130, 130);
+        feat.featButtonText = Ui.Label(featButton, "Name", "", 0, 0, 260, 70, 44, Palette.Ink, bold: true);
+        feat.themeBuffType1Image = Ui.Image(featButton, "Type1", Sprites.ThemeIcons[0], 250, 0, 80, 80);
+        feat.themeBuffType2Image = Ui.Image(featButton, "Type2", Sprites.ThemeIcons[1], 350, 0, 80, 80);
+        featButton.SetOnClick(plan.OpenFeatWritePlanPrompt);
+
+        // title
+        Ui.Label(screen, "TitleCaption", "视频标题", -330, -230, 300, 60, 38, Palette.InkSoft, TextAlign.Left, bold: true);
+        var field = screen.Add(new InputFieldNode("TitleField", Sprites.PanelFlat, 920, 130, 46) { Position = new Vec2(0, -320), CharacterLimit = 40 });
+        field.Placeholder.Text = "点这里输入标题（最多8个字）";
+        ui.planNameInputField = field;
+        ui.inputText = field.TextLabel;
+        field.EndEdit += _ => plan.CheckName();
+        field.Changed += t => { if (new System.Globalization.StringInfo(t).LengthInTextElements > WritePlanController.TitleLimit) plan.CheckName(); };
+
+        ui.nextStepButton = Ui.Button(screen, "NextButton", "完成企划", 0, -560, 520, 150, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
+        ui.nextStepButton.SetOnClick(plan.WritePlan);
+
+        ui.themePrompt = List(screen, "ThemeList", "选择类型", 6, 3, plan.CloseThemePrompt, out var themeButtons, out var themeMarks, out _);
+        for (int i = 0; i < 6; i++)
+        {
+            int t = i + 1;
+            Entry(themeButtons[i], Sprites.ThemeIcons[i], StringsController.GetThemesString(t));
+            themeButtons[i].SetOnClick(() => plan.ChooseTheme(t));
+        }
+        plan.writePlanNewsBuffUi.themeNewsBuffs = themeMarks;
+
+        ui.actionPrompt = List(screen, "ActionList", "选择动作", 19, 4, plan.CloseActionPrompt, out var actionButtons, out var actionMarks, out var actionLocks);
+        for (int i = 0; i < 19; i++)
+        {
+            int a = i + 1;
+            Entry(actionButtons[i], Sprites.ActionIcons[i], StringsController.GetActionsString(a));
+            actionButtons[i].SetOnClick(() => plan.ChooseAction(a));
+            actionButtons[i].Interactable = false;
+        }
+        plan.writePlanNewsBuffUi.actionNewsBuffs = actionMarks;
+        themes.actionButtons = actionButtons;
+        themes.actionLocks = actionLocks;
+        var actionGrid = actionButtons[0].Parent!;
+        themes.relayout = () => LayOut(actionGrid, 4);
+
+        ui.locationPrompt = List(screen, "LocationList", "选择地点", 19, 4, plan.CloseLocationPrompt, out var locationButtons, out var locationMarks, out var locationLocks);
+        for (int i = 0; i < 19; i++)
+        {
+            int l = i + 1;
+            Entry(locationButtons[i], Sprites.LocationIcons[i], StringsController.GetLocationsString(l));
+            locationButtons[i].SetOnClick(() => plan.ChooseLocation(l));
+            if (l <= 3) locationLocks[i].Active = false;
+            else locationButtons[i].Interactable = false;
+        }
+        plan.writePlanNewsBuffUi.locationNewsBuffs = locationMarks;
+        themes.loacationButtons = locationButtons[3..];
+        themes.loacationLocks = locationLocks[3..];
+
+        BuildGuests(screen, plan);
+        plan.writePlanUi.writePlanPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f };
+
+        // the shop's preview of the actions arrives with the shop; it follows the same unlock order
+        var preview = Ui.Group(screen, "ShopPreview", 0, 0, 10, 10);
+        preview.Active = false;
+        themes.shopActions = new Node[19];
+        themes.shopActionLocks = new Node[19];
+        for (int i = 0; i < 19; i++)
+        {
+            themes.shopActions[i] = Ui.Group(preview, "Action" + i, 0, 0, 10, 10);
+            themes.shopActionLocks[i] = Ui.Group(themes.shopActions[i], "Lock", 0, 0, 10, 10);
+        }
+    }
+
+    private static ButtonNode Selector(Node parent, string name, string caption, Rgba colour, float y,
+        out Node title, out ImageNode image, out TextNode text, out ImageNode buff)
+    {
+        var b = parent.Add(new ButtonNode(name, Sprites.Panel, 920, 170) { Position = new Vec2(0, y), PressScale = 0.98f });
+        Ui.Image(b, "Stripe", Sprites.Pill, -400, 0, 16, 120, colour);
+        Ui.Label(b, "Caption", caption, -300, 0, 150, 70, 44, colour, bold: true);
+        title = Ui.Label(b, "Placeholder", "点击选择", 60, 0, 500, 70, 42, Palette.InkSoft);
+        image = Ui.Image(b, "Icon", "", -120, 0, 120, 120);
+        image.PreserveAspect = true;
+        text = Ui.Label(b, "Name", "", 110, 0, 320, 80, 50, Palette.Ink, TextAlign.Left, bold: true);
+        text.Pivot = new Vec2(0.5f, 0.5f);
+        buff = Ui.Image(b, "Trend", Sprites.TrendUp, 380, 0, 70, 70);
+        Ui.Image(b, "Arrow", Sprites.IconBack, 430, 0, 40, 40, Palette.InkSoft).Rotation = 180;
+        return b;
+    }
+
+    /// <summary>A pop-up grid list with a close button; buttons carry a trend mark and a lock.</summary>
+    private static AnimatedView List(Node parent, string name, string title, int count, int columns, Action close,
+        out ButtonNode[] buttons, out ImageNode[] marks, out Node[] locks)
+    {
+        var view = Ui.Group(parent, name, 0, 0, 1080, 1920);
+        var mask = Ui.Mask(view);
+        _ = mask;
+        int rows = (count + columns - 1) / columns;
+        float cell = columns == 3 ? 280 : 225;
+        float h = rows * (cell + 20) + 240;
+        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 1000, h);
+        card.BlocksInput = true;
+        Ui.Label(card, "Title", title, 0, h / 2 - 70, 600, 80, 50, Palette.Ink, bold: true);
+        var x = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", 420, h / 2 - 70, 90);
+        x.Color = Palette.Coral;
+        x.SetOnClick(close);
+        var grid = Ui.Group(card, "Grid", 0, -40, columns * (cell + 20), rows * (cell + 20));
+        buttons = new ButtonNode[count];
+        marks = new ImageNode[count];
+        locks = new Node[count];
+        for (int i = 0; i < count; i++)
+        {
+            var b = grid.Add(new ButtonNode("Item" + i, Sprites.PanelFlat, cell, cell) { Color = Palette.Cream, PressScale = 0.95f });
+            marks[i] = Ui.Image(b, "Trend", Sprites.TrendUp, cell / 2 - 34, cell / 2 - 34, 56, 56);
+            marks[i].Active = false;
+            var lockNode = Ui.Group(b, "Lock", 0, 0, cell, cell);
+            Ui.Image(lockNode, "Shade", Sprites.PanelFlat, 0, 0, cell, cell, new Rgba(0.15f, 0.13f, 0.3f, 0.55f));
+            Ui.Image(lockNode, "Icon", Sprites.IconLock, 0, 0, 80, 80).PreserveAspect = true;
+            locks[i] = lockNode;
+            buttons[i] = b;
+        }
+        LayOut(grid, columns);
+        return new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f };
+    }
+
+    /// <summary>Places a grid's children in sibling order, left to right, top to bottom.</summary>
+    public static void LayOut(Node grid, int columns)
+    {
+        var items = grid.Children;
+        if (items.Count == 0) return;
+        float cell = items[0].Width + 20;
+        for (int i = 0; i < items.Count; i++)
+        {
+            var n = items[i];
+            n.Anchor = new Vec2(0, 1);
+            n.Position = new Vec2(cell / 2 + (i % columns) * cell, -cell / 2 - (i / columns) * cell);
+        }
+    }
+
+    private static void Entry(ButtonNode b, string icon, string name)
+    {
+        float s = b.Width;
+        var img = Ui.Image(b, "Icon", icon, 0, s * 0.1f, s * 0.55f, s * 0.55f);
+        img.PreserveAspect = true;
+        img.SetSiblingIndex(0);
+        var t = Ui.Label(b, "Name", name, 0, -s * 0.32f, s - 10, 56, 36, Palette.Ink, bold: true);
+        t.ShrinkToFit = true;
+        t.SetSiblingIndex(1);
+    }
+
+    private static void BuildGuests(Node parent, WritePlanController plan)
+    {
+        var ui = plan.featWritePlanPromptUi;
+        var view = Ui.Group(parent, "FeatList", 0, 0, 1080, 1920);
+        Ui.Mask(view);
+        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 1000, 1100);
+        card.BlocksInput = true;
+        Ui.Label(card, "Title", "邀请嘉宾", 0, 480, 600, 80, 50, Palette.Ink, bold: true);
+        var x = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", 420, 480, 90);
+        x.Color = Palette.Coral;
+        x.SetOnClick(plan.CloseFeatWritePlanPrompt);
+        ui.characterButtons = new ButtonNode[7];
+        ui.featCharacterCountTexts = new TextNode[7];
+        ui.unlockMasks = new Node[7];
+        for (int i = 0; i < 7; i++)
+        {
+            var (sex, id) = CharacterTable.selectTable[i + 2];
+            float bx = -330 + (i % 3) * 330;
+            float by = 250 - (i / 3) * 300;
+            if (i == 6) bx = 0;
+            var b = card.Add(new ButtonNode("Guest" + i, Sprites.PanelFlat, 290, 270) { Position = new Vec2(bx, by), Color = Palette.Cream, PressScale = 0.95f });
+            Ui.Image(b, "Head", Sprites.CharacterHead(sex, id), 0, 35, 150, 150);
+            Ui.Label(b, "Name", CharacterTable.GetCharacterName(sex, id), 0, -70, 260, 50, 36, Palette.Ink, bold: true);
+            ui.featCharacterCountTexts[i] = Ui.Label(b, "Count", "0次", 95, 105, 100, 44, 30, Palette.Coral, bold: true);
+            var mask = Ui.Group(b, "Lock", 0, 0, 290, 270);
+            Ui.Image(mask, "Shade", Sprites.PanelFlat, 0, 0, 290, 270, new Rgba(0.15f, 0.13f, 0.3f, 0.6f));
+            Ui.Image(mask, "Icon", Sprites.IconLock, 0, 0, 90, 90).PreserveAspect = true;
+            ui.unlockMasks[i] = mask;
+            int row = i + 2;
+            b.SetOnClick(() => plan.ChooseFeat(row));
+            ui.characterButtons[i] = b;
+        }
+        var none = Ui.Button(card, "NoGuest", "不邀请", 0, -450, 340, 110, Sprites.ButtonGray, Sprites.ButtonGrayPressed, 42);
+        none.SetOnClick(() => { plan.InitFeatWritePlan(); plan.CloseFeatWritePlanPrompt(); });
+        ui.featWritePlanPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f };
+    }
+}
