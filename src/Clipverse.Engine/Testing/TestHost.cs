@@ -27,6 +27,17 @@ public sealed class TestHost : IDisposable
         Host = new SceneHost(Platform, Random);
     }
 
+    /// <summary>
+    /// Drives a host that already exists (screenshot mode steps the real one); disposing this
+    /// shuts that host down too.
+    /// </summary>
+    public TestHost(SceneHost host)
+    {
+        Host = host;
+        Platform = host.Platform;
+        Random = host.Random;
+    }
+
     public SceneHost Host { get; }
     public Platform Platform { get; }
     public GameRandom Random { get; }

@@ -136,7 +136,15 @@ public static class Sprites
     public const string IconUpload = "icon_upload";
     public const string IconTrash = "icon_trash";
     public const string IconGuest = "icon_guest";          // person with a plus
-    public const string Clapper = "clapper";               // 200 film clapperboard (shoot screen decoration)
+    public const string Clapper = "clapper";
+    /// <summary>Editing clips by kind: 0 normal (blue film, play symbol), 1 perfect (gold, star), 2 spicy (red, chili) — 120×160.</summary>
+    public static readonly string[] Clips = Numbered("clip_", 0, 2);
+    /// <summary>What flies away when a clip of that kind is cut (sparkle film piece in the kind's colour) — 100.</summary>
+    public static readonly string[] ClipEffects = Numbered("clip_fx_", 0, 2);
+    public const string ClipOutline = "clip_outline";      // 9-slice glowing selection frame around a clip (white, tinted)
+    public const string ClipSlot = "clip_slot";            // 9-slice recessed slot on the editing timeline
+    public const string Timeline = "timeline";             // 9-slice dark editing timeline strip with tick marks
+    public const string IconSwap = "icon_swap";            // swap marker (two curved arrows)               // 200 film clapperboard (shoot screen decoration)
 
     // Avatar parts for employees and fans (layered: body, head, face, hair; about 200×260 each layer,
     // all drawn on the same canvas so they line up when stacked at the same position)

@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using Clipverse.Engine.Story;
+using InkStory = Clipverse.Engine.Story.Story;
 
 namespace Clipverse.Tests.Content;
 
@@ -57,7 +57,7 @@ public class ShootScriptTests
 
         foreach (var knot in KnotNames(file))
         {
-            var story = Story.Parse(source, file);
+            var story = InkStory.Parse(source, file);
             if (!story.HasKnot(knot)) { faults.Add($"{knot}: missing"); continue; }
             story.ChoosePathString(knot);
             var text = story.ContinueMaximally().Trim();
@@ -77,7 +77,7 @@ public class ShootScriptTests
                 if (answerText.Length > MaxAnswerLength) faults.Add($"{knot}: answer longer than {MaxAnswerLength}: {answerText}");
 
                 // The screen reads the whole output after the choice as one integer.
-                var taken = Story.Parse(source, file);
+                var taken = InkStory.Parse(source, file);
                 taken.ChoosePathString(knot);
                 taken.ContinueMaximally();
                 taken.ChooseChoiceIndex(choice.Index);

@@ -1,0 +1,102 @@
+using System.Globalization;
+
+namespace Clipverse.Desktop;
+
+/// <summary>The command line, parsed.</summary>
+public sealed class LaunchOptions
+{
+    public const int DefaultShotWidth = 540, DefaultShotHeight = 960;
+
+    public string? Screenshot;
+    public float After;
+    public string? Script;
+    public int Width = DefaultShotWidth, Height = DefaultShotHeight;
+    public int? Seed;
+    public string? Scene;
+    public float? Bench;
+    public string? ContentFolder;
+    public bool Verbose;
+    public bool Help;
+
+    public bool IsScreenshot => Screenshot != null;
+
+    public const string Usage = """
+        Usage: Clipverse [options]
+
+          (no options)              play in a window (540 × 960, resizable; F11 full screen, Esc back)
+          --screenshot FILE         render one frame into a PNG without waiting in real time, then exit;
+                                    works without a display (SDL's offscreen driver)
+            --after SECONDS         game-clock seconds to run (1/60 s steps) after the first scene is
+                                    active and the script has finished (default 0)
+            --script FILE           first play a tap script: tap PATH | wait SECONDS |
+                                    until PATH visible|hidden|tappable [TIMEOUT] | type TEXT | # comment
+            --size WxH              picture size in pixels (default 540x960)
+            --scene NAME            start from this scene instead of the first one
+          --seed N                  seed the game's random numbers (screenshots default to 1)
+          --bench SECONDS           play the first scene in real time for that long, then print frames,
+                                    mean and p99 CPU ms per frame (update + draw), bytes allocated per
+                                    frame after a 2 s warm-up, and the time from process start to the
+                                    first presented frame
+          --content DIR             read content (fonts, tables) from DIR instead of ./content
+          --verbose                 print full exceptions
+          --help                    this text
+
+        Exit codes: 0 done, 1 unexpected error, 2 no desktop display, 3 a content file or font is
+        missing or unreadable, 4 bad command line, 5 the tap script could not be played.
+        """;
+
+    /// <summary>Parses the arguments; throws <see cref="FormatException"/> with a one-line reason.</summary>
+    public static LaunchOptions Parse(IReadOnlyList<string> args)
+    {
+        var o = new LaunchOptions();
+        bool afterGiven = false;
+        for (int i = 0; i < args.Count; i++)
+        {
+            string a = args[i];
+            string Next()
+            {
+                if (i + 1 >= args.Count) throw new FormatException($"{a} needs a value");
+                return args[++i];
+            }
+            switch (a)
+            {
+                case "--screenshot": o.Screenshot = Next(); break;
+                case "--after": o.After = Seconds(a, Next()); afterGiven = true; break;
+                case "--script": o.Script = Next(); break;
+                case "--size": (o.Width, o.Height) = Size(Next()); break;
+                case "--seed":
+                    o.Seed = int.TryParse(Next(), NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed)
+                        ? seed : throw new FormatException("--seed needs a whole number");
+                    break;
+                case "--scene": o.Scene = Next(); break;
+                case "--bench": o.Bench = Seconds(a, Next()); break;
+                case "--content": o.ContentFolder = Next(); break;
+                case "--verbose": o.Verbose = true; break;
+                case "--help" or "-h" or "-?": o.Help = true; break;
+                default: throw new FormatException($"unknown option '{a}'");
+            }
+        }
+        if (!o.IsScreenshot && (afterGiven || o.Script != null || o.Scene != null))
+            throw new FormatException("--after, --script and --scene go with --screenshot");
+        if (o.IsScreenshot && o.Bench != null) throw new FormatException("--screenshot and --bench do not go together");
+        return o;
+    }
+
+    private static float Seconds(string flag, string s)
+    {
+        if (!float.TryParse(s, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || v < 0 || float.IsInfinity(v))
+            throw new FormatException($"{flag} needs seconds (a number ≥ 0)");
+        return v;
+    }
+
+    private static (int, int) Size(string s)
+    {
+        var parts = s.ToLowerInvariant().Split('x');
+        if (parts.Length == 2
+            && int.TryParse(parts[0], NumberStyles.Integer, CultureInfo.InvariantCulture, out int w)
+            && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out int h)
+            && w is > 0 and <= 8192 && h is > 0 and <= 8192)
+            return (w, h);
+        throw new FormatException("--size needs WIDTHxHEIGHT, e.g. 540x960");
+    }
+}

@@ -1,0 +1,6 @@
+namespace Clipverse.Desktop;
+
+public static class Program
+{
+    public static int Main(string[] args) => Launcher.Run(args, new SceneBoot(GameBoot.RegisterScenes, GameBoot.FirstScene));
+}

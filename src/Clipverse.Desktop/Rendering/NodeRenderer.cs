@@ -1,0 +1,164 @@
+using System.Runtime.CompilerServices;
+using Clipverse.Engine;
+using Clipverse.Engine.Nodes;
+using Clipverse.Engine.Scenes;
+using Microsoft.Xna.Framework;
+using Microsoft.Xna.Framework.Graphics;
+
+namespace Clipverse.Desktop;
+
+/// <summary>
+/// Draws a scene's node tree with one SpriteBatch: depth first in child order (later siblings on
+/// top, the same order hit-testing reads backwards), world transforms computed exactly as
+/// <see cref="Node.GetWorld"/> does, alpha multiplied down the tree, clipping nodes as scissor
+/// rectangles that intersect when nested. Nothing is allocated on a steady frame.
+/// </summary>
+public sealed partial class NodeRenderer : IDisposable
+{
+    private const float InvisibleAlpha = 0.002f;
+
+    private readonly GraphicsDevice _device;
+    private readonly SpriteBatch _batch;
+    private readonly SpriteSheet _sprites;
+    private readonly FontLibrary _fonts;
+    private readonly Texture2D _white;
+    private readonly RasterizerState _scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
+    private readonly BasicEffect _pieEffect;
+    private readonly VertexPositionColorTexture[] _pie = new VertexPositionColorTexture[24];
+    private readonly ConditionalWeakTable<TextNode, TextLayout> _layouts = new();
+    private readonly TextLayouter _layouter;
+    private Rectangle _clip;
+    private Letterbox _box;
+    private bool _inBatch;
+
+    public NodeRenderer(GraphicsDevice device, SpriteSheet sprites, FontLibrary fonts)
+    {
+        _device = device;
+        _batch = new SpriteBatch(device);
+        _sprites = sprites;
+        _fonts = fonts;
+        _white = new Texture2D(device, 1, 1);
+        _white.SetData(new[] { Color.White });
+        _pieEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
+        _layouter = new TextLayouter((bold, em, cp) => _fonts.Glyph(_device, bold, em, cp));
+    }
+
+    /// <summary>Colour of the bars around the design space.</summary>
+    public static readonly Color BarColour = new(18, 18, 24);
+
+    /// <summary>Text layouts made since start (a steady frame makes none).</summary>
+    public int LayoutsMade { get; private set; }
+
+    /// <summary>
+    /// Draws the scene (or only the bars when there is none yet) onto the current render target,
+    /// whose size is <paramref name="width"/> × <paramref name="height"/>.
+    /// </summary>
+    public void Draw(Scene? scene, int width, int height)
+    {
+        _fonts.TrimBetweenFrames();
+        _box = new Letterbox(width, height);
+        _device.Clear(BarColour);
+        _clip = Rectangle.Intersect(_box.Viewport, new Rectangle(0, 0, width, height));
+        if (_clip.Width <= 0 || _clip.Height <= 0) return;
+        Begin();
+        if (scene != null)
+        {
+            _batch.Draw(_white, _clip, Premultiply(scene.ClearColour, 1));
+            var root = scene.Root;
+            if (root.Active)
+                DrawNode(root, DesignView.Of(_box), root.Position, root.Scale, 1);
+        }
+        End();
+    }
+
+    private void DrawNode(Node node, DesignView view, Vec2 pivotWorld, Vec2 scaleWorld, float parentAlpha)
+    {
+        float alpha = parentAlpha * node.Alpha;
+        if (alpha <= InvisibleAlpha || scaleWorld.X == 0 || scaleWorld.Y == 0) return;
+
+        if (node is ButtonNode { IsPressed: true } pressed && pressed.PressScale != 1)
+            view = view.ScaledAround(RectCentre(node, pivotWorld, scaleWorld), pressed.PressScale);
+
+        var frame = new NodeFrame(view, pivotWorld, scaleWorld, node.Rotation);
+        switch (node)
+        {
+            case ImageNode image: DrawImage(image, frame, alpha); break;
+            case TextNode text: DrawText(text, frame, alpha); break;
+            case ParticleBurstNode burst: DrawParticles(burst, frame, alpha); break;
+        }
+
+        var children = node.Children;
+        if (children.Count == 0) return;
+        var saved = _clip;
+        if (node.ClipChildren)
+        {
+            var area = Rectangle.Intersect(_clip, ScreenBounds(node, frame));
+            if (area.Width <= 0 || area.Height <= 0) return;
+            SetClip(area);
+        }
+        for (int i = 0; i < children.Count; i++)
+        {
+            var child = children[i];
+            if (!child.Active) continue;
+            // the same arithmetic as Node.GetWorld, top-down, so pictures sit where taps land
+            var local = child.LocalPivotInParent();
+            DrawNode(child, view, pivotWorld + local * scaleWorld, scaleWorld * child.Scale, alpha);
+        }
+        if (node.ClipChildren) SetClip(saved);
+    }
+
+    private static Vec2 RectCentre(Node node, Vec2 pivotWorld, Vec2 scaleWorld) => new(
+        pivotWorld.X + (0.5f - node.Pivot.X) * node.Size.X * scaleWorld.X,
+        pivotWorld.Y + (0.5f - node.Pivot.Y) * node.Size.Y * scaleWorld.Y);
+
+    /// <summary>The node rectangle's pixel bounds on the surface (rotation ignored, as hit-testing does).</summary>
+    private static Rectangle ScreenBounds(Node node, in NodeFrame f)
+    {
+        float x0 = -node.Pivot.X * node.Size.X, x1 = (1 - node.Pivot.X) * node.Size.X;
+        float y0 = -node.Pivot.Y * node.Size.Y, y1 = (1 - node.Pivot.Y) * node.Size.Y;
+        float ax = f.Pivot.X + x0 * f.Sx, bx = f.Pivot.X + x1 * f.Sx;
+        float ay = f.Pivot.Y + y0 * f.Sy, by = f.Pivot.Y + y1 * f.Sy;
+        int left = (int)MathF.Round(MathF.Min(ax, bx)), right = (int)MathF.Round(MathF.Max(ax, bx));
+        int top = (int)MathF.Round(MathF.Min(ay, by)), bottom = (int)MathF.Round(MathF.Max(ay, by));
+        return new Rectangle(left, top, right - left, bottom - top);
+    }
+
+    private void Begin()
+    {
+        _device.ScissorRectangle = _clip;
+        _batch.Begin(SpriteSortMode.Deferred, BlendState.AlphaBlend, SamplerState.LinearClamp, DepthStencilState.None, _scissored);
+        _inBatch = true;
+    }
+
+    private void End()
+    {
+        if (!_inBatch) return;
+        _batch.End();
+        _inBatch = false;
+    }
+
+    private void SetClip(Rectangle area)
+    {
+        if (area == _clip) return;
+        End();
+        _clip = area;
+        Begin();
+    }
+
+    /// <summary>A straight-alpha colour as the premultiplied colour the blend state expects.</summary>
+    internal static Color Premultiply(Rgba c, float alpha)
+    {
+        float a = Math.Clamp(c.A * alpha, 0, 1);
+        return new Color(c.R * a, c.G * a, c.B * a, a);
+    }
+
+    internal static Rgba Tint(Rgba a, Rgba b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    public void Dispose()
+    {
+        _batch.Dispose();
+        _white.Dispose();
+        _scissored.Dispose();
+        _pieEffect.Dispose();
+    }
+}

@@ -1,0 +1,41 @@
+using System.Diagnostics;
+
+namespace Clipverse.Desktop.Tests.Render;
+
+/// <summary>Runs the built desktop executable (it sits beside the test assembly) as a player would start it.</summary>
+internal static class DesktopProcess
+{
+    public sealed record Result(int ExitCode, string Stdout, string Stderr);
+
+    public static string Executable => Path.Combine(AppContext.BaseDirectory, "Clipverse.dll");
+
+    /// <summary>Runs with the given arguments; <paramref name="environment"/> entries with a null value are removed.</summary>
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 90)
+    {
+        var psi = new ProcessStartInfo("dotnet")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+            WorkingDirectory = AppContext.BaseDirectory,
+        };
+        psi.ArgumentList.Add(Executable);
+        foreach (var a in args) psi.ArgumentList.Add(a);
+        // no sound device and a throw-away data folder, whatever machine runs the tests
+        psi.Environment["ALSOFT_DRIVERS"] = "null";
+        psi.Environment["CLIPVERSE_DATA_DIR"] = Directory.CreateTempSubdirectory("clipverse-data-").FullName;
+        if (environment != null)
+            foreach (var (k, v) in environment)
+                if (v == null) psi.Environment.Remove(k); else psi.Environment[k] = v;
+
+        using var p = Process.Start(psi)!;
+        var stdout = p.StandardOutput.ReadToEndAsync();
+        var stderr = p.StandardError.ReadToEndAsync();
+        if (!p.WaitForExit(timeoutSeconds * 1000))
+        {
+            p.Kill(entireProcessTree: true);
+            throw new TimeoutException($"Clipverse did not finish within {timeoutSeconds} s: {stderr.Result}");
+        }
+        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+    }
+}

@@ -1,0 +1,69 @@
+namespace Clipverse.Desktop.Tests.Render;
+
+[CollectionDefinition(Name, DisableParallelization = true)]
+public sealed class DesktopExecutableCollection
+{
+    public const string Name = "Desktop executable";
+}
+
+/// <summary>
+/// The real executable, started the way a player or a reviewer starts it. Screenshots work with a
+/// display (CI runs under xvfb-run) and without one (SDL's offscreen driver), so nothing is skipped.
+/// </summary>
+[Collection(DesktopExecutableCollection.Name)]
+public sealed class ExecutableTests
+{
+    [Theory]
+    [InlineData(540, 960, false)]   // the default portrait window: the design space fills it
+    [InlineData(700, 1000, true)]   // a wider picture: bars left and right
+    public void ScreenshotModeSavesAPictureOfTheFirstScene(int width, int height, bool bars)
+    {
+        var file = Path.Combine(Directory.CreateTempSubdirectory("clipverse-shot-").FullName, "first.png");
+        var run = DesktopProcess.Run(["--screenshot", file, "--size", $"{width}x{height}", "--after", "1"]);
+
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
+        Assert.True(File.Exists(file));
+        Assert.Equal((width, height), Png.HeaderSize(file));
+        var png = Png.Read(file);
+        int colours = png.DistinctColours();
+        Assert.True(colours > 64, $"only {colours} colours: the picture is (nearly) blank");
+
+        var bar = NodeRenderer.BarColour;
+        var edge = png.At(0, height / 2);
+        Assert.Equal(bars, edge == (bar.R, bar.G, bar.B));
+        Assert.NotEqual((bar.R, bar.G, bar.B), png.At(width / 2, height / 2));
+    }
+
+    public static TheoryData<string, string[], string?, int, string> Failures()
+    {
+        var empty = Directory.CreateTempSubdirectory("clipverse-nocontent-").FullName;
+        var shot = Path.Combine(empty, "x.png");
+        // a bold face cut off after its first kilobyte: the rasteriser would crash the process on it
+        var cut = Directory.CreateTempSubdirectory("clipverse-cutfont-").FullName;
+        Directory.CreateDirectory(Path.Combine(cut, "fonts"));
+        foreach (var font in Directory.GetFiles(Path.Combine(AppContext.BaseDirectory, "content", "fonts")))
+            File.Copy(font, Path.Combine(cut, "fonts", Path.GetFileName(font)));
+        var bold = Path.Combine(cut, "fonts", "NotoSansSC-Bold.otf");
+        File.WriteAllBytes(bold, File.ReadAllBytes(bold)[..1024]);
+        return new()
+        {
+            { "no display", [], "unset", 2, Launcher.NoDisplayMessage },
+            { "no fonts", ["--screenshot", shot, "--content", empty], null, 3, "NotoSansSC-Regular.otf is missing" },
+            { "cut-off font", ["--screenshot", shot, "--content", cut], null, 3, "NotoSansSC-Bold.otf is a cut-off font file" },
+            { "bad option", ["--screenshot", shot, "--frames", "3"], null, 4, "unknown option '--frames'" },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Failures))]
+    public void FailuresEndWithOneClearLineAndTheirExitCode(string why, string[] args, string? display, int code, string message)
+    {
+        var env = display == "unset" ? new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null } : null;
+        var run = DesktopProcess.Run(args, env);
+        Assert.True(run.ExitCode == code, $"{why}: exit {run.ExitCode}, stderr: {run.Stderr}");
+        var lines = run.Stderr.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.Single(lines);
+        Assert.Contains(message, lines[0]);
+        Assert.DoesNotContain("   at ", run.Stderr); // no stack trace
+    }
+}

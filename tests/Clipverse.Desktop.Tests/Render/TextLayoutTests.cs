@@ -1,0 +1,130 @@
+using System.Text;
+using Clipverse.Engine.Nodes;
+using FontStashSharp;
+using Microsoft.Xna.Framework;
+
+namespace Clipverse.Desktop.Tests.Render;
+
+/// <summary>
+/// Layout against a fixed-pitch fake face: at an em of 10 px a hanzi (or full-width mark) is 10 px
+/// wide, a Latin character 6, a space 3; ☃ is in no face. Lines are read back from the glyphs.
+/// </summary>
+public sealed class TextLayoutTests
+{
+    private const char NotInAnyFace = '☃';
+    private readonly List<float> _requestedEms = new();
+
+    private FontGlyph? Fake(bool bold, float em, int cp)
+    {
+        _requestedEms.Add(em);
+        if (cp == NotInAnyFace) return null;
+        float unit = em / 10;
+        int advance = (int)MathF.Round((cp == ' ' ? 3 : LineBreaking.IsIdeographic(cp) ? 10 : 6) * unit);
+        var size = cp == ' ' ? Point.Zero : new Point(advance, (int)MathF.Round(9 * unit));
+        return new FontGlyph { Codepoint = cp, XAdvance = advance, Size = size, RenderOffset = new Point(0, (int)MathF.Round(-8 * unit)) };
+    }
+
+    private TextLayout Lay(TextNode node)
+    {
+        var layout = new TextLayout();
+        new TextLayouter(Fake).Layout(node, 1, 0, layout);
+        return layout;
+    }
+
+    private static string Lines(TextNode node, TextLayout layout)
+    {
+        var plain = node.PlainText;
+        var sb = new StringBuilder();
+        float? y = null;
+        for (int i = 0; i < layout.Count; i++)
+        {
+            var g = layout.Glyphs[i];
+            float top = g.Glyph != null ? g.Y - g.Glyph.RenderOffset.Y : g.Y + g.BoxHeight; // back to the baseline
+            if (y != null && top != y) sb.Append('|');
+            y = top;
+            sb.Append(plain[g.PlainIndex]);
+        }
+        return sb.ToString();
+    }
+
+    [Theory]
+    [InlineData("你好世界你好", 35, true, "你好世|界你好")]                 // hanzi break anywhere
+    [InlineData("hello world foo", 70, true, "helloworld|foo")]          // Latin breaks at spaces (spaces draw nothing)
+    [InlineData("abcdefghij", 35, true, "abcde|fghij")]                  // a word wider than the line breaks where it must
+    [InlineData("abc中文", 25, true, "abc|中文")]                          // a break between Latin and hanzi
+    [InlineData("你好，世界", 20, true, "你好，|世界")]                       // closing punctuation hangs instead of starting a line
+    [InlineData("你好「世界」", 30, true, "你好|「世界」")]                    // opening punctuation goes down with its text
+    [InlineData("UP主大会 2024", 45, true, "UP主大会|2024")]
+    [InlineData("一\n二三", 100, true, "一|二三")]
+    [InlineData("你好世界你好", 35, false, "你好世界你好")]                 // unwrapped text keeps one line
+    public void WrapsChineseByCharacterAndLatinByWord(string text, float width, bool wrap, string expected)
+    {
+        var node = new TextNode("T", text, 10, width, 200) { Wrap = wrap, Align = TextAlign.Left };
+        Assert.Equal(expected, Lines(node, Lay(node)));
+    }
+
+    [Theory]
+    [InlineData(TextAlign.Left, 0)]
+    [InlineData(TextAlign.Center, 20)]
+    [InlineData(TextAlign.Right, 40)]
+    public void AlignsEachLineInsideTheRectangle(TextAlign align, float firstX)
+    {
+        // "你好" is 20 px in a 60 px box
+        var node = new TextNode("T", "你好", 10, 60, 40) { Align = align };
+        var layout = Lay(node);
+        Assert.Equal(firstX, layout.Glyphs[0].X);
+        Assert.Equal(firstX + 10, layout.Glyphs[1].X);
+    }
+
+    [Fact]
+    public void AMissingCharacterBecomesABoxAndTheLineGoesOn()
+    {
+        var node = new TextNode("T", $"a{NotInAnyFace}b", 10, 200, 40) { Align = TextAlign.Left };
+        var layout = Lay(node);
+        Assert.Equal(3, layout.Count);
+        var box = layout.Glyphs[1];
+        Assert.Null(box.Glyph);
+        Assert.True(box.BoxWidth > 0 && box.BoxHeight > 0);
+        // b sits after a (6) and the box's advance (0.62 em), not on top of either
+        Assert.Equal(6 + 6, layout.Glyphs[2].X);
+    }
+
+    [Fact]
+    public void RichRunsKeepTheirSizeAndColourOnOneBaseline()
+    {
+        var node = new TextNode("T", "<size=20>大</size><color=#ff0000>小</color>", 10, 200, 60) { Align = TextAlign.Left };
+        var layout = Lay(node);
+        Assert.Contains(20f, _requestedEms);
+        var big = layout.Glyphs[0];
+        var small = layout.Glyphs[1];
+        Assert.Equal(big.Y - big.Glyph!.RenderOffset.Y, small.Y - small.Glyph!.RenderOffset.Y);
+        Assert.Equal(20, small.X); // after the 20 px wide big glyph
+        Assert.False(big.HasColour);
+        Assert.True(small.HasColour);
+        Assert.Equal(1f, small.Colour.R);
+    }
+
+    [Fact]
+    public void ShrinkToFitRasterisesSmallerUntilTheLineFits()
+    {
+        var node = new TextNode("T", "你好世界你好", 10, 30, 40) { ShrinkToFit = true, Align = TextAlign.Left };
+        var layout = Lay(node);
+        Assert.True(layout.Shrink < 0.5f);
+        Assert.True(layout.TextWidth <= 30, $"width {layout.TextWidth}");
+        Assert.Equal(1, layout.LineCount);
+        Assert.True(_requestedEms[^1] < 5);
+    }
+
+    [Fact]
+    public void ARevealStepKeepsTheLayoutButNewTextDoesNot()
+    {
+        var node = new TextNode("T", "你好世界", 10, 200, 40);
+        var layout = Lay(node);
+        node.VisibleCharacters = 2;
+        Assert.True(layout.Fits(node, 1, 0));
+        Assert.False(layout.Fits(node, 2, 0));   // another density
+        Assert.False(layout.Fits(node, 1, 1));   // glyph atlases were dropped
+        node.Text = "你好世界！";
+        Assert.False(layout.Fits(node, 1, 0));
+    }
+}
