@@ -19,4 +19,7 @@ public sealed partial class NewsController : ISceneController
 
     /// <summary>A new round: the running news item ages (the news itself arrives with its feature).</summary>
     public void NextRounds() { }
+
+    /// <summary>The rating bonus (or malus) the month's news gives a video; 0 while there is no news.</summary>
+    public int GetNewsBufferValue(int theme, int location, int action) => 0;
 }

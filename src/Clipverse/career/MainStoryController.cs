@@ -14,5 +14,8 @@ public sealed class MainStoryController : ISceneController
 
     public void Init() => GameController.GetInstance().LogInit(nameof(MainStoryController));
     public void EventIndexsInit() => GameController.GetInstance().LogInit(nameof(MainStoryController) + ".EventIndexsInit");
+    /// <summary>Looks for a story event the new video triggers; none until story events exist.</summary>
+    public void Active(Video video) { }
+
     public void FirstEventIndexsInit() => GameController.GetInstance().LogInit(nameof(MainStoryController) + ".FirstEventIndexsInit");
 }

@@ -114,6 +114,16 @@ public sealed class CutVideoController : ISceneController
         OpenParts();
     }
 
+    /// <summary>Lays out a given row of kinds (a scripted deal for the guided run and for tests).</summary>
+    public void SetRow(IReadOnlyList<int> kinds)
+    {
+        for (int i = 0; i < RowLength; i++)
+        {
+            _partValues[i] = kinds[i];
+            partImages[i].Sprite = partTypeSprites[kinds[i]];
+        }
+    }
+
     /// <summary>Deals seven clips so that no two neighbours match.</summary>
     private void SetPartsValue()
     {
@@ -235,6 +245,8 @@ public sealed class CutVideoController : ISceneController
     /// <summary>Cuts the run of count + 1 clips starting at origin.</summary>
     public void ClearPart(int origin, int count)
     {
+        IsSettled = false;
+        CloseParts();
         int kind = _partValues[origin];
         int value = DataController.GetInstance().GetCutVideoPoint(kind, count + 1);
         Runtime.Platform.Audio.PlaySound("General", "cleanCutPoint");

@@ -1,9 +1,14 @@
+using Clipverse.Engine.Views;
+
 namespace Clipverse;
 
-/// <summary>A later stage of making a video; its screen arrives with the editing and upload features.</summary>
+/// <summary>The investment offer before an upload: a rewarded advert triples the video's subscriptions.</summary>
 public sealed class UploadVidoeGameController : ISceneController
 {
     private static UploadVidoeGameController? _uploadVidoeGameControllerInstance;
+
+    public const string UploadDirectText = "是否要直接上传?";
+    public const string InvestmentText = "是否要看广告获得投资?";
 
     public UploadVidoeGameController() { _uploadVidoeGameControllerInstance = this; }
 
@@ -12,5 +17,46 @@ public sealed class UploadVidoeGameController : ISceneController
 
     public void ClearInstance() { if (_uploadVidoeGameControllerInstance == this) _uploadVidoeGameControllerInstance = null; }
 
-    public void Active(Video video) => ComingSoon.Show();
+    public AnimatedView uploadVideoGamePrompt = null!;
+    private Video? _video;
+
+    public bool IsOpen => uploadVideoGamePrompt.IsVisible;
+
+    public void Active(Video video)
+    {
+        _video = video;
+        AdsController.GetInstance().InitAds(AdsController.AdsType.tripleWatch, () =>
+        {
+            video.investmentPoint = 3;
+            UploadVideoController.GetInstance().Upload(video);
+            CloseUplaodVideoGamePrompt();
+        }, null);
+        OpenUplaodVideoGamePrompt();
+        ComputerController.GetInstance().videoInformationPrompt.HideInstant();
+    }
+
+    public void Upload()
+    {
+        var video = _video!;
+        ConfirmController.GetInstance().ActiveSelect(() =>
+        {
+            UploadVideoController.GetInstance().Upload(video);
+            CloseUplaodVideoGamePrompt();
+        }, null, UploadDirectText);
+    }
+
+    public void Investment() =>
+        ConfirmController.GetInstance().ActiveSelect(() => AdsController.GetInstance().ActiveAds(), null, InvestmentText);
+
+    public void OpenUplaodVideoGamePrompt()
+    {
+        uploadVideoGamePrompt.Show();
+        UpDownBlockController.GetInstance().HideUpAndDownBlock();
+    }
+
+    public void CloseUplaodVideoGamePrompt()
+    {
+        uploadVideoGamePrompt.Hide();
+        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
+    }
 }

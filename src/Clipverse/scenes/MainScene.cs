@@ -63,9 +63,11 @@ public sealed class MainScene : Scene
         var rating = Add(new VideoRatingController());
         var shoot = Add(new VideoShootController());
         Add(new VideoRating());
-        Add(new CutVideoController());
+        var cut = Add(new CutVideoController());
         Add(new UploadVideoController());
-        Add(new UploadVidoeGameController());
+        var offer = Add(new UploadVidoeGameController());
+        var result = Add(new ResultController());
+        Add(new CommunityTextSystem());
         var bars = Add(new UpDownBlockController());
         var camera = Add(new CameraEffect());
         yield return 0.2f;
@@ -79,9 +81,12 @@ public sealed class MainScene : Scene
         MainSceneLayout.BuildCommunityStub(Root, community);
         VideoLibraryLayout.Build(Root, videos);
         WritePlanLayout.Build(Root, WritePlanController.GetInstance(), ThemesController.GetInstance());
+        CutVideoLayout.Build(Root, cut);
+        ResultLayout.BuildResult(Root, result);
         yield return 0.7f;
         var prompts = Ui.Group(Root, "Prompts", 0, 0, 1080, 1920);
         MainSceneLayout.BuildStartView(prompts, Game);
+        ResultLayout.BuildOffer(prompts, offer);
         StageLayout.BuildRating(prompts, rating);
         MainSceneNight.BuildNight(prompts, time);
         MainSceneNight.BuildInvitation(prompts, time);
