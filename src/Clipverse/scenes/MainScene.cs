@@ -62,6 +62,7 @@ public sealed class MainScene : Scene
         Add(new StatusImageFactory());
         var rating = Add(new VideoRatingController());
         var shoot = Add(new VideoShootController());
+        Add(new VideoShootEventTextSystem());
         Add(new VideoRating());
         var cut = Add(new CutVideoController());
         Add(new UploadVideoController());
@@ -73,14 +74,16 @@ public sealed class MainScene : Scene
         yield return 0.2f;
 
         var roomNode = MainSceneLayout.BuildRoom(Root, room);
+        // the computer screen sits between the HUD bars and over the target panel
+        MainSceneLayout.BuildTargetPanel(Root, Game);
         ComputerLayout.Build(Root, computer);
         yield return 0.4f;
         var upper = MainSceneLayout.BuildUpper(Root, Game, time, room, bars);
-        MainSceneLayout.BuildTargetPanel(Root, Game);
         var under = MainSceneLayout.BuildUnder(Root, bars, out var bottomButtons);
         MainSceneLayout.BuildCommunityStub(Root, community);
         VideoLibraryLayout.Build(Root, videos);
         WritePlanLayout.Build(Root, WritePlanController.GetInstance(), ThemesController.GetInstance());
+        StageLayout.BuildShoot(Root, shoot);
         CutVideoLayout.Build(Root, cut);
         ResultLayout.BuildResult(Root, result);
         yield return 0.7f;

@@ -26,6 +26,8 @@ internal sealed class MainSceneFixture : IDisposable
             platform.DataFolder = _folder;
             var store = new KeyValueStore(Path.Combine(_folder, GameSaveController.SaveFileName));
             if (tutorialDone) store.Set(GameSaveController.GameSaveKey, new GameSaveData { isNeedTeaching = false, channelName = "测试频道", isGameOpen = resumed });
+            // the lobby writes the chosen character into the run record before the run starts
+            store.Set(GameSaveController.PlayerRoundSaveKey, new PlayerRoundSaveData { sex = 1, characterId = 1, characterLevel = 1 });
             stored?.Invoke(store);
             store.Save();
         }

@@ -1,0 +1,60 @@
+using Clipverse.Engine.Story;
+
+namespace Clipverse;
+
+/// <summary>Opens the shooting question scripts at the section a video's theme, action or location calls for.</summary>
+public sealed class VideoShootEventTextSystem : ISceneController
+{
+    private static VideoShootEventTextSystem? _videoShootEventTextSystemInstance;
+    private static string[]? _texts;
+
+    public const string ThemeScript = "shoot_theme.ink";
+    public const string ActionScript = "shoot_action.ink";
+    public const string LocationScript = "shoot_location.ink";
+
+    public VideoShootEventTextSystem()
+    {
+        _videoShootEventTextSystemInstance = this;
+        _texts ??= new[] { Read(ThemeScript), Read(ActionScript), Read(LocationScript) };
+        videoCutThemeText = _texts[0];
+        videoCutActionText = _texts[1];
+        videoCutLocationText = _texts[2];
+    }
+
+    public static VideoShootEventTextSystem GetInstance() =>
+        _videoShootEventTextSystemInstance ?? throw new InvalidOperationException("no VideoShootEventTextSystem in this scene");
+
+    public void ClearInstance() { if (_videoShootEventTextSystemInstance == this) _videoShootEventTextSystemInstance = null; }
+
+    public string videoCutThemeText;
+    public string videoCutActionText;
+    public string videoCutLocationText;
+
+    private static string Read(string name)
+    {
+        var path = Path.Combine(Tables.DefaultContentFolder(), "stories", name);
+        if (!File.Exists(path)) throw new ContentException("content/stories/" + name, "file is missing");
+        return File.ReadAllText(path);
+    }
+
+    public static string ThemeKnot(int theme, int r) => "event" + (100000 + theme * 1000 + r);
+    public static string ActionKnot(int theme, int action, int r) => "event" + (20000000 + theme * 100000 + action * 1000 + r);
+    public static string LocationKnot(int location, int r) => "event" + (300000 + location * 1000 + r);
+
+    public Story GetVideoCutThemeEventContent(int type) =>
+        Open(videoCutThemeText, ThemeScript, ThemeKnot(type, Engine.Runtime.Random.Range(1, 5)));
+
+    public Story GetVideoCutActionEventContent(int themeType, int locationType) =>
+        Open(videoCutActionText, ActionScript, ActionKnot(themeType, locationType, Engine.Runtime.Random.Range(1, 2)));
+
+    public Story GetVideoCutLocationEventContent(int type) =>
+        Open(videoCutLocationText, LocationScript, LocationKnot(type, Engine.Runtime.Random.Range(1, 3)));
+
+    // each question parses the script anew into a fresh story and jumps to its section
+    private static Story Open(string text, string file, string knot)
+    {
+        var story = Story.Parse(text, file);
+        story.ChoosePathString(knot);
+        return story;
+    }
+}
