@@ -17,6 +17,7 @@ public sealed class GameSaveController : ISceneController
     public const string AchievementSaveKey = "AchievementSaveData";
     public const string CharactersSaveKey = "CharactersSaveData";
     public const string TargetSaveKey = "TargetSaveData";
+    public const string UnreadableSaveText = "存档文件损坏，无法读取。已把旧存档另存备份，游戏将从新的存档开始。";
 
     public GameSaveController() { _gameSaveControllerInstance = this; }
 
@@ -39,7 +40,12 @@ public sealed class GameSaveController : ISceneController
     public void Init()
     {
         var store = Store;
-        if (Runtime.Platform.DataFolder.Length > 0) store.Load();
+        if (Runtime.Platform.DataFolder.Length > 0 && store.Load() == StoreLoadResult.Unreadable)
+        {
+            // the damaged file was moved aside, never overwritten; the player hears about it once
+            Console.Error.WriteLine($"Clipverse: the save file could not be read and was moved to {store.MovedAsidePath}; starting from defaults.");
+            Runtime.Scheduler.NextFrame(this, () => ConfirmController.GetInstance().ActiveNormal(null, UnreadableSaveText));
+        }
         gameSaveData = store.Get<GameSaveData>(GameSaveKey) ?? new GameSaveData();
         playerRoundSaveData = store.Get<PlayerRoundSaveData>(PlayerRoundSaveKey) ?? new PlayerRoundSaveData();
         achievementSaveData = store.Get<AchievementSaveData>(AchievementSaveKey) ?? new AchievementSaveData();

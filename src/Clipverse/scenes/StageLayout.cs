@@ -84,7 +84,18 @@ internal static class StageLayout
             }
         }
         var dots = Ui.Group(screen, "Dots", 0, -490, 200, 30);
-        for (int i = 0; i < 3; i++) Ui.Image(dots, "Dot" + i, Sprites.Circle, -50 + i * 50, 0, 22, 22, Palette.White.WithAlpha(0.6f));
+        var dotImages = new ImageNode[3];
+        for (int i = 0; i < 3; i++) dotImages[i] = Ui.Image(dots, "Dot" + i, Sprites.Circle, -50 + i * 50, 0, 22, 22);
+        void ShowPage(int page)
+        {
+            for (int i = 0; i < 3; i++)
+            {
+                dotImages[i].Color = i == page ? Palette.Gold : Palette.White.WithAlpha(0.45f);
+                dotImages[i].UniformScale = i == page ? 1.3f : 1f;
+            }
+        }
+        pager.PageChanged += ShowPage;
+        ShowPage(0);
         var next = Ui.Button(screen, "NextButton", "看下一个", -230, -620, 380, 130, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 46);
         next.SetOnClick(shoot.Chagne);
         var ok = Ui.Button(screen, "ConfirmButton", "就这么拍！", 230, -620, 380, 130, Sprites.ButtonYellow, Sprites.ButtonYellowPressed, 46);

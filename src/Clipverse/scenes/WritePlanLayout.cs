@@ -193,7 +193,7 @@ internal static class WritePlanLayout
         {
             var (sex, id) = CharacterTable.selectTable[i + 2];
             float bx = -330 + (i % 3) * 330;
-            float by = 250 - (i / 3) * 300;
+            float by = 300 - (i / 3) * 290;
             if (i == 6) bx = 0;
             var b = card.Add(new ButtonNode("Guest" + i, Sprites.PanelFlat, 290, 270) { Position = new Vec2(bx, by), Color = Palette.Cream, PressScale = 0.95f });
             Ui.Image(b, "Head", Sprites.CharacterHead(sex, id), 0, 35, 150, 150);
@@ -207,7 +207,7 @@ internal static class WritePlanLayout
             b.SetOnClick(() => plan.ChooseFeat(row));
             ui.characterButtons[i] = b;
         }
-        var none = Ui.Button(card, "NoGuest", "不邀请", 0, -450, 340, 110, Sprites.ButtonGray, Sprites.ButtonGrayPressed, 42);
+        var none = Ui.Button(card, "NoGuest", "不邀请", 0, -475, 340, 100, Sprites.ButtonGray, Sprites.ButtonGrayPressed, 42);
         none.SetOnClick(() => { plan.InitFeatWritePlan(); plan.CloseFeatWritePlanPrompt(); });
         ui.featWritePlanPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f };
     }

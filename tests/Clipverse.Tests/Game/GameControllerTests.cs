@@ -229,9 +229,46 @@ public class GameControllerTests
     public void A_new_account_skips_to_a_normal_run_until_the_guided_run_exists()
     {
         using var f = new MainSceneFixture(tutorialDone: false);
-        Assert.True(GameSaveController.GetInstance().gameSaveData.isNeedTeaching);
+        Assert.Equal("", GameSaveController.GetInstance().gameSaveData.channelName);
         f.Host.Advance(1);
         Assert.False(GameSaveController.GetInstance().gameSaveData.isNeedTeaching);
         Assert.True(f.Host.IsVisible("Prompts/StartView"));
+    }
+}
+
+[Collection("scene")]
+public class SaveRecoveryTests
+{
+    [Theory]
+    [InlineData("")]
+    [InlineData("{\"GameSaveData\":{\"isGameOpen\":tr")]
+    [InlineData("\u0000\u0001garbage")]
+    public void An_unreadable_save_is_moved_aside_the_player_is_told_and_the_next_save_works(string content)
+    {
+        using var f = new MainSceneFixture(store => { });
+        var folder = f.Host.Platform.DataFolder;
+        var path = Path.Combine(folder, GameSaveController.SaveFileName);
+        f.Host.Dispose();
+        File.WriteAllText(path, content);
+        using var again = new TestHostScene(f.Host.Platform);
+        again.Host.Advance(0.5f);
+        Assert.Equal(GameSaveController.UnreadableSaveText, again.Host.Text("Prompts/Confirm/Card/Normal/Message"));
+        Assert.Single(Directory.GetFiles(folder, GameSaveController.SaveFileName + ".unreadable-*"));
+        Assert.Equal("", GameSaveController.GetInstance().gameSaveData.channelName);
+        GameSaveController.GetInstance().SaveRoundData();
+        var store = new Clipverse.Engine.Storage.KeyValueStore(path);
+        Assert.Equal(Clipverse.Engine.Storage.StoreLoadResult.Loaded, store.Load());
+    }
+
+    /// <summary>A main scene on an existing platform (its data folder is kept).</summary>
+    private sealed class TestHostScene : IDisposable
+    {
+        public readonly Clipverse.Engine.Testing.TestHost Host;
+        public TestHostScene(Clipverse.Engine.Host.Platform platform)
+        {
+            Host = new Clipverse.Engine.Testing.TestHost(platform);
+            Host.Load(new MainScene());
+        }
+        public void Dispose() => Host.Dispose();
     }
 }
