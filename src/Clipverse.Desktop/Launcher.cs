@@ -112,6 +112,11 @@ public static class Launcher
                 code = 3;
                 line = $"Clipverse cannot start: {c.File} is {c.Reason}.";
                 break;
+            case Clipverse.ContentException c:
+                // an authored table, plan or script the game cannot run with
+                code = 3;
+                line = $"Clipverse cannot start: {c.Message}.";
+                break;
             case FileNotFoundException f:
                 code = 3;
                 line = $"Clipverse cannot start: {f.FileName ?? "a content file"} is missing.";

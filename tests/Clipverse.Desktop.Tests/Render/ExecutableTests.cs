@@ -45,13 +45,26 @@ public sealed class ExecutableTests
             File.Copy(font, Path.Combine(cut, "fonts", Path.GetFileName(font)));
         var bold = Path.Combine(cut, "fonts", "NotoSansSC-Bold.otf");
         File.WriteAllBytes(bold, File.ReadAllBytes(bold)[..1024]);
+        // a content folder that lacks one balancing table
+        var noTable = Directory.CreateTempSubdirectory("clipverse-notable-").FullName;
+        CopyTree(Path.Combine(AppContext.BaseDirectory, "content"), noTable);
+        File.Delete(Path.Combine(noTable, "tables", "ShopDataSetting.json"));
         return new()
         {
+            { "missing table", ["--screenshot", shot, "--content", noTable], null, 3, "content/tables/ShopDataSetting.json" },
             { "no display", [], "unset", 2, Launcher.NoDisplayMessage },
             { "no fonts", ["--screenshot", shot, "--content", empty], null, 3, "NotoSansSC-Regular.otf is missing" },
             { "cut-off font", ["--screenshot", shot, "--content", cut], null, 3, "NotoSansSC-Bold.otf is a cut-off font file" },
             { "bad option", ["--screenshot", shot, "--frames", "3"], null, 4, "unknown option '--frames'" },
         };
+    }
+
+    private static void CopyTree(string from, string to)
+    {
+        foreach (var dir in Directory.GetDirectories(from, "*", SearchOption.AllDirectories))
+            Directory.CreateDirectory(Path.Combine(to, Path.GetRelativePath(from, dir)));
+        foreach (var file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+            File.Copy(file, Path.Combine(to, Path.GetRelativePath(from, file)));
     }
 
     [Theory]
