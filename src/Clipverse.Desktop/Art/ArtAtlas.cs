@@ -1,0 +1,140 @@
+using System.Diagnostics;
+
+namespace Clipverse.Desktop.Art;
+
+/// <summary>
+/// Every sprite of the game, painted at start-up and packed onto as few square pages as fit.
+/// Pages hold premultiplied RGBA bytes ready for a texture upload.
+/// </summary>
+public sealed class ArtAtlas
+{
+    public const int DefaultPageSize = 4096;
+    /// <summary>Gap around each sprite, filled with its own edge pixels so filtering never reads a neighbour.</summary>
+    public const int Padding = 2;
+
+    private readonly Dictionary<string, SpriteInfo> _sprites;
+    private readonly List<byte[]> _pages;
+
+    private ArtAtlas(int pageSize, List<byte[]> pages, Dictionary<string, SpriteInfo> sprites, TimeSpan buildTime)
+    {
+        PageSize = pageSize; _pages = pages; _sprites = sprites; BuildTime = buildTime;
+    }
+
+    public int PageSize { get; }
+    public IReadOnlyList<byte[]> Pages => _pages;
+    public IReadOnlyDictionary<string, SpriteInfo> Sprites => _sprites;
+    public TimeSpan BuildTime { get; }
+
+    public bool TryGet(string name, out SpriteInfo info) => _sprites.TryGetValue(name, out info);
+
+    /// <param name="contentFolder">The folder holding <c>fonts/</c>.</param>
+    /// <param name="parallel">Paint on every core; the result is the same either way.</param>
+    public static ArtAtlas Build(string contentFolder, bool parallel = true, int pageSize = DefaultPageSize)
+    {
+        var clock = Stopwatch.StartNew();
+        var kit = ArtKit.Load(contentFolder);
+        var jobs = SpriteCatalog.All();
+        // Each canvas becomes bytes as soon as it is painted, so the float rasters don't pile up.
+        var painted = new byte[jobs.Count][];
+        // Biggest first so the long jobs don't end up alone on one core at the end.
+        var order = Enumerable.Range(0, jobs.Count).OrderByDescending(i => jobs[i].Width * jobs[i].Height).ToArray();
+        void PaintOne(int k)
+        {
+            var job = jobs[order[k]];
+            var canvas = new Canvas(job.Width, job.Height);
+            job.Paint(canvas, kit);
+            painted[order[k]] = ToBytes(canvas);
+            canvas.Recycle();
+        }
+        try
+        {
+            if (parallel) Parallel.For(0, order.Length, PaintOne);
+            else for (int k = 0; k < order.Length; k++) PaintOne(k);
+        }
+        finally
+        {
+            PixelPool.Drain();
+        }
+
+        var pages = new List<byte[]>();
+        var packers = new List<SkylinePacker>();
+        var sprites = new Dictionary<string, SpriteInfo>(jobs.Count);
+        var packOrder = Enumerable.Range(0, jobs.Count)
+            .OrderByDescending(i => jobs[i].Height).ThenByDescending(i => jobs[i].Width).ThenBy(i => jobs[i].Name, StringComparer.Ordinal);
+        foreach (int i in packOrder)
+        {
+            var job = jobs[i];
+            int cellW = job.Width + 2 * Padding, cellH = job.Height + 2 * Padding;
+            if (cellW > pageSize || cellH > pageSize) throw new InvalidOperationException($"sprite {job.Name} is larger than a page");
+            int page = -1, x = 0, y = 0;
+            for (int p = 0; p < packers.Count && page < 0; p++)
+                if (packers[p].TryPlace(cellW, cellH, out x, out y)) page = p;
+            if (page < 0)
+            {
+                packers.Add(new SkylinePacker(pageSize));
+                pages.Add(new byte[pageSize * pageSize * 4]);
+                page = packers.Count - 1;
+                packers[page].TryPlace(cellW, cellH, out x, out y);
+            }
+            Blit(painted[i], job.Width, job.Height, pages[page], pageSize, x + Padding, y + Padding);
+            sprites[job.Name] = new SpriteInfo(page, x + Padding, y + Padding, job.Width, job.Height,
+                job.SliceLeft, job.SliceRight, job.SliceTop, job.SliceBottom);
+        }
+        return new ArtAtlas(pageSize, pages, sprites, clock.Elapsed);
+    }
+
+    private static byte[] ToBytes(Canvas c)
+    {
+        var bytes = new byte[c.Pixels.Length];
+        for (int i = 0; i < bytes.Length; i++) bytes[i] = (byte)(Math.Clamp(c.Pixels[i], 0, 1) * 255f + 0.5f);
+        return bytes;
+    }
+
+    /// <summary>Copies a sprite onto its page and repeats its edge pixels into the padding around it.</summary>
+    private static void Blit(byte[] sprite, int w, int h, byte[] page, int pageSize, int ox, int oy)
+    {
+        for (int y = -Padding; y < h + Padding; y++)
+        {
+            int sy = Math.Clamp(y, 0, h - 1);
+            int row = ((oy + y) * pageSize + ox) * 4;
+            Array.Copy(sprite, sy * w * 4, page, row, w * 4);
+            for (int p = 1; p <= Padding; p++)
+            {
+                Array.Copy(sprite, sy * w * 4, page, row - p * 4, 4);
+                Array.Copy(sprite, (sy * w + w - 1) * 4, page, row + (w - 1 + p) * 4, 4);
+            }
+        }
+    }
+
+    /// <summary>Writes each page as atlas_N.png (straight alpha) for looking at the art.</summary>
+    public void SavePng(string folder)
+    {
+        Directory.CreateDirectory(folder);
+        for (int p = 0; p < _pages.Count; p++)
+            PngWriter.Write(Path.Combine(folder, $"atlas_{p}.png"), Unpremultiply(_pages[p]), PageSize, PageSize);
+    }
+
+    /// <summary>Writes one sprite at 1:1, for reviewing a single piece of art.</summary>
+    public void SaveSpritePng(string name, string path)
+    {
+        var s = _sprites[name];
+        var bytes = new byte[s.Width * s.Height * 4];
+        var page = _pages[s.Page];
+        for (int y = 0; y < s.Height; y++)
+            Array.Copy(page, ((s.Y + y) * PageSize + s.X) * 4, bytes, y * s.Width * 4, s.Width * 4);
+        PngWriter.Write(path, Unpremultiply(bytes), s.Width, s.Height);
+    }
+
+    private static byte[] Unpremultiply(byte[] premul)
+    {
+        var o = new byte[premul.Length];
+        for (int i = 0; i < premul.Length; i += 4)
+        {
+            int a = premul[i + 3];
+            o[i + 3] = (byte)a;
+            if (a == 0) continue;
+            for (int ch = 0; ch < 3; ch++) o[i + ch] = (byte)Math.Min(255, (premul[i + ch] * 255 + a / 2) / a);
+        }
+        return o;
+    }
+}

@@ -1,0 +1,96 @@
+using Clipverse.Desktop.Art;
+
+namespace Clipverse.Desktop.Tests.Art;
+
+public sealed class ArtAtlasTests(ArtAtlasFixture fixture) : IClassFixture<ArtAtlasFixture>
+{
+    private readonly ArtAtlas _atlas = fixture.Atlas;
+
+    [Fact]
+    public void EveryGameSpriteIsPaintedAndVisible()
+    {
+        var names = GameSpriteNames.All();
+        // constants and both kinds of key list are found
+        Assert.Contains(Sprites.White, names);
+        Assert.Contains(Sprites.FanHeads[0], names);
+        Assert.Contains(Sprites.CharacterInformation(2, 5), names);
+
+        var missing = names.Where(n => !_atlas.TryGet(n, out _)).ToList();
+        Assert.True(missing.Count == 0, "not in the atlas: " + string.Join(", ", missing));
+        var blank = names.Where(n => !fixture.Pixels(n).Where((_, i) => i % 4 == 3).Any(a => a > 8)).ToList();
+        Assert.True(blank.Count == 0, "fully transparent: " + string.Join(", ", blank));
+    }
+
+    [Fact]
+    public void SpritesSitInsideTheirPageWithoutTouching()
+    {
+        var cells = _atlas.Sprites.Values
+            .Select(s => (s.Page, X0: s.X - ArtAtlas.Padding, Y0: s.Y - ArtAtlas.Padding, X1: s.X + s.Width + ArtAtlas.Padding, Y1: s.Y + s.Height + ArtAtlas.Padding))
+            .ToList();
+        Assert.All(cells, c => Assert.True(c.X0 >= 0 && c.Y0 >= 0 && c.X1 <= _atlas.PageSize && c.Y1 <= _atlas.PageSize));
+        for (int i = 0; i < cells.Count; i++)
+            for (int j = i + 1; j < cells.Count; j++)
+            {
+                var (a, b) = (cells[i], cells[j]);
+                bool overlap = a.Page == b.Page && a.X0 < b.X1 && b.X0 < a.X1 && a.Y0 < b.Y1 && b.Y0 < a.Y1;
+                Assert.False(overlap, $"sprites overlap: {a} and {b}");
+            }
+    }
+
+    [Fact]
+    public void SlicedSpritesLeaveAStretchableMiddle()
+    {
+        string[] stretchable = ["shadow", "panel", "panel_flat", "panel_header", "pill", "fill_bar", "fill_bar_back", "ribbon",
+            "bar_top", "bar_bottom", "button_yellow", "button_green_pressed", "button_gray"];
+        Assert.All(stretchable, n => Assert.True(_atlas.TryGet(n, out var s) && s.IsSliced, $"{n} has no slices"));
+        Assert.All(_atlas.Sprites.Where(p => p.Value.IsSliced), p =>
+        {
+            var s = p.Value;
+            Assert.True(s.SliceLeft >= 0 && s.SliceRight >= 0 && s.SliceTop >= 0 && s.SliceBottom >= 0, p.Key);
+            Assert.True(s.SliceLeft + s.SliceRight < s.Width, $"{p.Key}: horizontal borders fill the width");
+            Assert.True(s.SliceTop + s.SliceBottom < s.Height, $"{p.Key}: vertical borders fill the height");
+        });
+    }
+
+    [Fact]
+    public void PaddingRepeatsTheEdgePixels()
+    {
+        foreach (var (name, s) in _atlas.Sprites.Where(p => p.Value.IsSliced))
+        {
+            var page = _atlas.Pages[s.Page];
+            int Pixel(int x, int y) => BitConverter.ToInt32(page, (y * _atlas.PageSize + x) * 4);
+            int midY = s.Y + s.Height / 2, midX = s.X + s.Width / 2;
+            Assert.True(Pixel(s.X - 1, midY) == Pixel(s.X, midY) && Pixel(s.X + s.Width, midY) == Pixel(s.X + s.Width - 1, midY), name);
+            Assert.True(Pixel(midX, s.Y - 2) == Pixel(midX, s.Y) && Pixel(midX, s.Y + s.Height + 1) == Pixel(midX, s.Y + s.Height - 1), name);
+        }
+    }
+
+    [Theory]
+    [InlineData("portrait")]
+    [InlineData("head")]
+    [InlineData("information")]
+    public void CharactersAreVisiblyDifferent(string kind)
+    {
+        var keys = kind switch { "portrait" => Sprites.CharacterKeys, "head" => Sprites.HeadKeys, _ => Sprites.InfoKeys };
+        var pixels = keys.Select(fixture.Pixels).ToList();
+        for (int i = 0; i < keys.Length; i++)
+            for (int j = i + 1; j < keys.Length; j++)
+            {
+                // share of pixels where some channel differs clearly (same pose, so this is hair, clothes, colours)
+                int differing = 0, n = pixels[i].Length / 4;
+                for (int p = 0; p < n; p++)
+                    for (int ch = 0; ch < 4; ch++)
+                        if (Math.Abs(pixels[i][p * 4 + ch] - pixels[j][p * 4 + ch]) > 40) { differing++; break; }
+                Assert.True(differing > n * 0.1, $"{keys[i]} and {keys[j]} differ in only {differing * 100.0 / n:F1}% of pixels");
+            }
+    }
+
+    [Fact]
+    public void PaintingInParallelGivesTheSameAtlas()
+    {
+        var serial = ArtAtlas.Build(ArtAtlasFixture.ContentFolder, parallel: false);
+        Assert.Equal(_atlas.Pages.Count, serial.Pages.Count);
+        Assert.Equal(_atlas.Sprites.OrderBy(p => p.Key), serial.Sprites.OrderBy(p => p.Key));
+        for (int p = 0; p < serial.Pages.Count; p++) Assert.True(_atlas.Pages[p].AsSpan().SequenceEqual(serial.Pages[p]), $"page {p} differs");
+    }
+}
