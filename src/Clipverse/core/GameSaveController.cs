@@ -170,6 +170,17 @@ public sealed class GameSaveController : ISceneController
     /// <summary>Saves the account records (not the run record).</summary>
     public void SaveGameSaveData()
     {
+        // in the lobby the account's live values sit in the lobby's controllers until now
+        if (Engine.Scenes.SceneHost.Instance?.Current?.Name == LobbyScene.SceneName)
+        {
+            var lobby = LobbyController.GetInstance();
+            gameSaveData.diamond = lobby.diamond;
+            gameSaveData.characterTicket = lobby.characterTicket;
+            gameSaveData.talentTicket = lobby.talentTicket;
+            gameSaveData.totalTalentCardCount = lobby.totalTalentCardCount;
+            charactersSaveData = CharacterController.GetInstance().charactersSaveData;
+            Store.Set(CharactersSaveKey, charactersSaveData);
+        }
         var store = Store;
         store.Set(GameSaveKey, gameSaveData);
         store.Set(AchievementSaveKey, achievementSaveData);

@@ -93,7 +93,9 @@ public sealed class MainScene : Scene
         StageLayout.BuildRating(prompts, rating);
         MainSceneNight.BuildNight(prompts, time);
         MainSceneNight.BuildInvitation(prompts, time);
+        EndgameLayout.Build(prompts, YoutuberConference.GetInstance(), EndResultController.GetInstance());
         MainSceneLayout.BuildFinishTarget(prompts, finish);
+        Add(SettingsLayout.Build(prompts, inMainScene: true));
         MainSceneLayout.BuildConfirm(prompts, confirm);
         camera.mainBackGround = roomNode;
         camera.upperBackGround = upper;
@@ -122,7 +124,7 @@ public sealed class MainScene : Scene
         bottom[3].SetOnClick(Guard(ComingSoon.Show));           // shop
         bottom[4].SetOnClick(outDoor.OpenOutDoorPrompt);
         bottom[5].SetOnClick(Game.OpenSleepPrompt);
-        Root.Find<ButtonNode>("UpperUI/Settings")!.SetOnClick(ComingSoon.Show);
+        Root.Find<ButtonNode>("UpperUI/Settings")!.SetOnClick(SettingController.GetInstance().OpenSettingPrompt);
         _ = videos;
     }
 

@@ -1,0 +1,122 @@
+using Clipverse.Engine;
+using Clipverse.Engine.Nodes;
+using Clipverse.Engine.Views;
+
+namespace Clipverse;
+
+/// <summary>The settings panel (music, effects, language, back to the lobby) and the loading panel.</summary>
+public static class SettingsLayout
+{
+    private const float CardWidth = 820;
+    private const float RowWidth = 720;
+
+    /// <summary>
+    /// Builds the settings panel under <paramref name="parent"/> (a full-screen prompt layer) as "Settings"
+    /// and returns its controller. The scene must add the controller to its controller list so its
+    /// instance is cleared on unload, and must have created its <see cref="MusicController"/> first: the
+    /// switches show the music controller's on/off pictures. <paramref name="inMainScene"/> adds the
+    /// "返回大厅" button.
+    /// </summary>
+    public static SettingController Build(Node parent, bool inMainScene)
+    {
+        var controller = new SettingController();
+        var ui = controller.settingPromptUi;
+        var music = MusicController.GetInstance();
+        var root = Ui.Group(parent, "Settings", 0, 0, 1080, 1920);
+
+        var view = Ui.Group(root, "Panel", 0, 0, 1080, 1920);
+        Ui.Mask(view);
+        float height = inMainScene ? 860 : 720;
+        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 20, CardWidth, height);
+        card.BlocksInput = true;
+        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, height / 2, 620, 150, Palette.Grape);
+        Localization.Localize(Ui.Title(ribbon, "Title", "", 0, 10, 560, 110, 64), "Setting_Title");
+        var close = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", CardWidth / 2 - 40, height / 2 - 40, 110);
+        close.Color = Palette.Coral;
+        close.SetOnClick(controller.CloseSettingPrompt);
+
+        float y = height / 2 - 200;
+        var musicRow = Row(card, "Music", "Setting_Music", y, Palette.Grape);
+        ui.bgmButton = Switch(musicRow, music.bgmTypes[0], Palette.Mint, out music.bgmButton);
+        ui.bgmButton.SetOnClick(() => MusicController.GetInstance().OpenOrCloseBg());
+        y -= 170;
+        var soundRow = Row(card, "Sound", "Setting_Sound", y, Palette.Sky);
+        ui.exButton = Switch(soundRow, music.exTypes[0], Palette.Mint, out music.exButton);
+        ui.exButton.SetOnClick(() => MusicController.GetInstance().OpenOrCloseEx());
+        y -= 170;
+        var languageRow = Row(card, "Language", "Setting_Language", y, Palette.Coral);
+        // each language is named in its own language, so the buttons read the same in both
+        ui.chineseButton = Ui.Button(languageRow, "Chinese", "中文", 95, 0, 170, 92, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 38);
+        ui.englishButton = Ui.Button(languageRow, "English", "English", 270, 0, 170, 92, Sprites.ButtonGray, Sprites.ButtonGrayPressed, 38);
+        ui.chineseButton.SetOnClick(controller.ChangeToChinese);
+        ui.englishButton.SetOnClick(controller.ChangeToEnglish);
+
+        if (inMainScene)
+        {
+            var back = Ui.Button(card, "ReturnButton", "", 0, -height / 2 + 125, 540, 140, Sprites.ButtonYellow, Sprites.ButtonYellowPressed, 50);
+            var caption = (TextNode)back.Find("Text")!;
+            // the caption keeps clear of the arrow on the left
+            caption.Position = new Vec2(36, caption.Y);
+            caption.Width = 540 - 150;
+            Localization.Localize(caption, "Setting_Return_Lobby");
+            back.Add(new ImageNode("Icon", Sprites.IconBack, 64, 64) { Position = new Vec2(-200, 4), PreserveAspect = true });
+            back.SetOnClick(controller.ReturnToLobby);
+        }
+        else
+        {
+            Ui.Label(card, "Version", "Clipverse " + StartController.Version, 0, -height / 2 + 60, 600, 50, 30, Palette.InkSoft);
+        }
+        ui.settingUiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.28f, HideSeconds = 0.18f };
+
+        ui.loadingPrompt = BuildLoading(root, "Loading", out ui.loadingBar, out ui.loadingText);
+        return controller;
+    }
+
+    /// <summary>
+    /// A full-screen loading panel (inactive): a bright backdrop, a running creator, "加载中..." and a bar
+    /// ("Bar", its fill returned as <paramref name="fill"/>) with the percentage ("Percent").
+    /// </summary>
+    public static Node BuildLoading(Node parent, string name, out ImageNode fill, out TextNode percent)
+    {
+        var panel = Ui.Group(parent, name, 0, 0, 1080, 1920);
+        panel.Active = false;
+        panel.Add(new ImageNode("Back", Sprites.White, 1300, 2300) { Color = Rgba.FromBytes(120, 186, 255), BlocksInput = true });
+        Ui.Image(panel, "Glow", Sprites.Glow, 0, 300, 1500, 1500, Palette.White.WithAlpha(0.55f));
+        Ui.Image(panel, "Rays", Sprites.Rays, 0, 300, 1400, 1400, Palette.White.WithAlpha(0.16f));
+        Ui.Image(panel, "Floor", Sprites.Circle, 0, -80, 460, 90, Palette.Night.WithAlpha(0.12f));
+        var hero = Ui.Image(panel, "Character", Sprites.Character(2, 1), 0, 240, 460, 644);
+        hero.PreserveAspect = true;
+
+        var card = Ui.Image(panel, "Card", Sprites.Panel, 0, -420, 900, 420);
+        Localization.Localize(Ui.Label(card, "Title", "", 0, 120, 800, 80, 56, Palette.Ink, bold: true), "Common_Loading");
+        var bar = card.Add(new SliderNode("Bar", Sprites.FillBarBack, Sprites.FillBar, 700, 64, Palette.Gold) { Position = new Vec2(-40, 10) });
+        bar.Value = 0;
+        fill = bar.Fill;
+        percent = Ui.Label(card, "Percent", "0%", 332, 10, 110, 70, 44, Palette.Coral, TextAlign.Left, bold: true);
+        percent.Pivot = new Vec2(0, 0.5f);
+        var tip = Ui.Label(card, "Tip", "", 0, -110, 800, 60, 32, Palette.InkSoft);
+        tip.ShrinkToFit = true;
+        Localization.Localize(tip, "Common_Loading_Tip");
+        return panel;
+    }
+
+    private static Node Row(Node card, string name, string term, float y, Rgba accent)
+    {
+        var row = Ui.Image(card, name, Sprites.PanelFlat, 0, y, RowWidth, 140, Palette.Cream);
+        Ui.Image(row, "Accent", Sprites.Pill, -RowWidth / 2 + 30, 0, 16, 90, accent);
+        var caption = Ui.Label(row, "Caption", "", -RowWidth / 2 + 60, 0, 300, 90, 46, Palette.Ink, TextAlign.Left, bold: true);
+        caption.Pivot = new Vec2(0, 0.5f);
+        caption.ShrinkToFit = true;
+        Localization.Localize(caption, term);
+        return row;
+    }
+
+    // a round switch whose icon shows on/off; the music controller swaps the icon
+    private static ButtonNode Switch(Node row, string icon, Rgba colour, out ImageNode? iconNode)
+    {
+        var b = Ui.IconButton(row, "Toggle", icon, "", RowWidth / 2 - 90, 0, 116);
+        b.Color = colour;
+        iconNode = (ImageNode)b.Find("Icon")!;
+        return b;
+    }
+}
