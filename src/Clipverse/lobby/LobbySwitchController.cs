@@ -1,0 +1,135 @@
+using Clipverse.Engine;
+using Clipverse.Engine.Nodes;
+
+namespace Clipverse;
+
+/// <summary>
+/// The lobby's five swiping pages and the tab bar under them: the tab of the page in view is wide,
+/// its icon raised and enlarged with its caption showing; an indicator follows the scrolling.
+/// </summary>
+public sealed class LobbySwitchController : ISceneController, IUpdatable
+{
+    private static LobbySwitchController? _lobbySwitchControllerInstance;
+
+    public const int PageCount = 5;
+    public const int StorePage = 0;
+    public const int HomePage = 2;
+    public const float TabHeight = 200;
+    public const float RaisedIconY = 90;
+    public const float RaisedIconScale = 1.25f;
+    /// <summary>Content travel per unit of indicator travel.</summary>
+    public const float PointerRatio = 5.8f;
+    public const float PointerY = 100;
+    /// <summary>Left of this the store page is coming into view.</summary>
+    public const float StoreInViewX = -200;
+
+    /// <summary>The five tab rectangles, icons and captions.</summary>
+    public Node[] blocks = new Node[PageCount];
+    public Node[] images = new Node[PageCount];
+    public TextNode[] texts = new TextNode[PageCount];
+    public Node pointer = null!;
+    public Node content = null!;
+    public PageScrollerNode horizontalScrollSnap = null!;
+    /// <summary>The tab styled as selected; the lobby opens on the home page.</summary>
+    public int selectedIndex = HomePage;
+
+    private const float _bigValue = 336;
+    private const float _smallValue = 186;
+    private const float _timeDelta = 0.25f;
+
+    private float _lastOffset = float.NaN;
+
+    public LobbySwitchController() { _lobbySwitchControllerInstance = this; }
+
+    public static LobbySwitchController GetInstance() =>
+        _lobbySwitchControllerInstance ?? throw new InvalidOperationException("no LobbySwitchController in this scene");
+
+    public void ClearInstance() { if (_lobbySwitchControllerInstance == this) _lobbySwitchControllerInstance = null; }
+
+    public float BarWidth => _bigValue + (PageCount - 1) * _smallValue;
+
+    /// <summary>Styles the selected tab at once, shows its page and starts following the scroller.</summary>
+    public void Init()
+    {
+        for (int i = 0; i < PageCount; i++)
+        {
+            bool on = i == selectedIndex;
+            blocks[i].Size = new Vec2(on ? _bigValue : _smallValue, TabHeight);
+            images[i].Y = on ? RaisedIconY : 0;
+            images[i].UniformScale = on ? RaisedIconScale : 1;
+            texts[i].Alpha = on ? 1 : 0;
+        }
+        LayoutTabs();
+        horizontalScrollSnap.PageChanged += UnderMove;
+        horizontalScrollSnap.GoToPage(selectedIndex, animate: false);
+        Runtime.Register(this);
+    }
+
+    /// <summary>Goes to page <paramref name="index"/> and restyles the tabs for it.</summary>
+    public void Switch(int index)
+    {
+        horizontalScrollSnap.GoToPage(index);
+        UnderMove(index);
+    }
+
+    /// <summary>Restyles the tabs for page <paramref name="index"/>; also called when the player swipes there.</summary>
+    public void UnderMove(int index)
+    {
+        if (index == selectedIndex) return;
+        Runtime.Platform.Audio.PlaySound("General", "slide");
+        var tweens = Runtime.Tweens;
+        for (int i = 0; i < PageCount; i++)
+        {
+            var block = blocks[i];
+            tweens.KillAll(block);
+            tweens.To(() => block.Width, w =>
+            {
+                block.Size = new Vec2(w, TabHeight);
+                LayoutTabs();
+            }, i == index ? _bigValue : _smallValue, _timeDelta, block);
+        }
+        StyleIcon(selectedIndex, 0, 1, 0);
+        StyleIcon(index, RaisedIconY, RaisedIconScale, 1);
+        selectedIndex = index;
+    }
+
+    private void StyleIcon(int i, float y, float scale, float captionAlpha)
+    {
+        var tweens = Runtime.Tweens;
+        var icon = images[i];
+        var caption = texts[i];
+        tweens.KillAll(icon);
+        tweens.KillAll(caption);
+        tweens.To(() => icon.Y, v => icon.Y = v, y, _timeDelta, icon);
+        tweens.To(() => icon.UniformScale, v => icon.UniformScale = v, scale, _timeDelta, icon);
+        tweens.To(() => caption.Alpha, v => caption.Alpha = v, captionAlpha, _timeDelta, caption);
+    }
+
+    /// <summary>The tabs sit side by side from the bar's left edge, each as wide as it is now.</summary>
+    private void LayoutTabs()
+    {
+        float x = -BarWidth / 2;
+        foreach (var b in blocks)
+        {
+            b.X = x + b.Width / 2;
+            x += b.Width;
+        }
+    }
+
+    /// <summary>The content scrolled: the indicator follows, and the store freshens as it comes into view.</summary>
+    public void Move()
+    {
+        // content position measured from the home page, which sits in the middle of the five
+        float position = HomePage * horizontalScrollSnap.Width - horizontalScrollSnap.Offset;
+        pointer.Position = new Vec2(-(position / PointerRatio), PointerY);
+        if (pointer.X < StoreInViewX) StoreController.GetInstance().RefreshTargetProcess();
+    }
+
+    public void Update(float dt)
+    {
+        float offset = horizontalScrollSnap.Offset;
+        if (offset == _lastOffset) return;
+        _lastOffset = offset;
+        Move();
+    }
+}

@@ -1,0 +1,102 @@
+using Clipverse.Engine;
+using Clipverse.Engine.Nodes;
+using Clipverse.Engine.Scenes;
+
+namespace Clipverse;
+
+/// <summary>
+/// The lobby between runs: five swiping pages (store, characters, home, talents, targets) under the
+/// account's currencies. Builds the tree, creates the scene's controllers, and starts through
+/// <see cref="LobbyController.Init"/>.
+/// </summary>
+public sealed class LobbyScene : Scene
+{
+    public const string SceneName = "LobbyScene";
+
+    private readonly List<ISceneController> _controllers = new();
+    private ButtonNode? _startButton;
+    private GameSaveController _save = null!;
+
+    public LobbyScene() : base(SceneName) { ClearColour = Rgba.FromBytes(255, 241, 224); }
+
+    public LobbyController Lobby { get; private set; } = null!;
+
+    private T Add<T>(T controller) where T : ISceneController
+    {
+        _controllers.Add(controller);
+        return controller;
+    }
+
+    public override IEnumerable<float> Build()
+    {
+        // controllers first, so every GetInstance finds its object while the tree is wired
+        Lobby = Add(new LobbyController());
+        var switcher = Add(new LobbySwitchController());
+        var confirm = Add(new ConfirmController());
+        _save = Add(new GameSaveController());
+        Add(new DataController());
+        Add(new TalentController());
+        var talents = Add(new LobbyTalentController());
+        var characters = Add(new CharacterController());
+        var store = Add(new StoreController());
+        var achievements = Add(new AchievementController());
+        Add(new LoginController());
+        var targets = Add(new TargetController());
+        // the ladder's reward table, shown beside each target
+        var targetRewards = Add(new FinishTargetController());
+        Add(new AdsController());
+        Add(new MusicController { music = "LobbyBgm" });
+        Add(new CharacterImageFactory());
+        yield return 0.3f;
+
+        var lobbyRoot = LobbyLayout.Build(Root, Lobby, switcher);
+        var pages = switcher.horizontalScrollSnap;
+        LobbyLayout.BuildStorePage(pages, store);
+        LobbyLayout.BuildCharactersPage(pages, Lobby, characters);
+        LobbyLayout.BuildHomePage(pages, Lobby);
+        LobbyLayout.BuildTalentsPage(pages, talents);
+        LobbyLayout.BuildTargetsPage(pages, Lobby, targets, targetRewards, achievements);
+        yield return 0.6f;
+
+        LobbyLayout.BuildTopBar(lobbyRoot, Lobby, switcher);
+        LobbyLayout.BuildTabBar(lobbyRoot, Lobby, switcher);
+        LobbyLayout.BuildChooseCharacter(lobbyRoot, Lobby);
+        LobbyLayout.BuildNameEdit(lobbyRoot, Lobby);
+        LobbyLayout.BuildPrevGame(lobbyRoot, Lobby);
+        var prompts = Ui.Group(Root, "Prompts", 0, 0, 1080, 1920);
+        var settings = Add(SettingsLayout.Build(prompts, inMainScene: false));
+        Lobby.settingUivew = settings.settingPromptUi.settingUiView;
+        MainSceneLayout.BuildConfirm(prompts, confirm);
+        Lobby.loadingPrompt = SettingsLayout.BuildLoading(Root, "Loading", out Lobby.loadingBar, out Lobby.loadingText);
+        _startButton = Root.Find<ButtonNode>("Lobby/Pages/Content/Home/StartButton");
+        yield return 1f;
+    }
+
+    public override void Start()
+    {
+        // the input lock is process-wide: a new scene starts unlocked
+        ButtonSwitch.CloseButton();
+        AnimatorStateController.Clear();
+        ConfirmController.GetInstance().Init();
+        LobbySwitchController.GetInstance().Init();
+        Lobby.Init();
+        // the start button breathes gently to invite a tap
+        if (_startButton != null)
+        {
+            var b = _startButton;
+            Tweens.Float(1, 1.05f, 0.8f, s => b.UniformScale = s, b)
+                .SetEase(Engine.Tweening.Ease.InOutSine)
+                .SetLoops(-1, Engine.Tweening.LoopType.Yoyo);
+        }
+    }
+
+    // this scene's own save controller: while the next scene loads, GetInstance already finds the new one
+    public override void OnPause() => _save.SaveGameSaveData();
+
+    public override void OnQuit() => _save.SaveGameSaveData();
+
+    public override void Unload()
+    {
+        foreach (var c in _controllers) c.ClearInstance();
+    }
+}
