@@ -15,7 +15,11 @@ public sealed partial class AgencyCompanyController : ISceneController
 
     public void ClearInstance() { if (_agencyCompanyControllerInstance == this) _agencyCompanyControllerInstance = null; }
 
-    public void Init() => GameController.GetInstance().LogInit(nameof(AgencyCompanyController));
+    public void Init()
+    {
+        GameController.GetInstance().LogInit(nameof(AgencyCompanyController));
+        agencyCompanyData.level = GameSaveController.GetInstance().playerRoundSaveData.agencyCompanyLevel;
+    }
 
     /// <summary>The agency contract's values at its level.</summary>
     public sealed class AgencyCompanyData

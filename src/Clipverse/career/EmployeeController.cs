@@ -15,7 +15,11 @@ public sealed partial class EmployeeController : ISceneController
 
     public void ClearInstance() { if (_employeeControllerInstance == this) _employeeControllerInstance = null; }
 
-    public void Init() => GameController.GetInstance().LogInit(nameof(EmployeeController));
+    public void Init()
+    {
+        GameController.GetInstance().LogInit(nameof(EmployeeController));
+        employeeData = GameSaveController.GetInstance().playerRoundSaveData.employeeData ?? new EmployeeData();
+    }
 
     public EmployeeData employeeData = new();
 

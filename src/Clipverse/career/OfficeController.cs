@@ -15,7 +15,11 @@ public sealed class OfficeController : ISceneController
 
     public void ClearInstance() { if (_officeControllerInstance == this) _officeControllerInstance = null; }
 
-    public void Init() => GameController.GetInstance().LogInit(nameof(OfficeController));
+    public void Init()
+    {
+        GameController.GetInstance().LogInit(nameof(OfficeController));
+        officeType = GameSaveController.GetInstance().playerRoundSaveData.officeType;
+    }
 
     /// <summary>0 no office yet, 1 studio with employees, 2 agency company.</summary>
     public byte officeType;
