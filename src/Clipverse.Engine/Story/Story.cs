@@ -18,6 +18,9 @@ public sealed class Story
     // A Continue that runs this many steps without completing a line is stuck in a loop of diverts.
     private const int StepLimit = 100_000;
 
+    /// <summary>Lines <see cref="ContinueMaximally"/> prints before it calls the flow an endless loop.</summary>
+    public const int MaxLinesPerRun = 10_000;
+
     private readonly CompiledStory _compiled;
     private readonly bool[] _taken;
     private readonly List<string?> _out = new(); // text pieces; null is glue
@@ -84,12 +87,29 @@ public sealed class Story
         MoveTo(def.Body);
     }
 
+    /// <summary>
+    /// Every line up to the next choices or the end. A flow that keeps printing without ever offering
+    /// a choice or stopping is cut after <see cref="MaxLinesPerRun"/> lines with an error.
+    /// </summary>
     public string ContinueMaximally()
     {
         var sb = new StringBuilder();
-        while (CanContinue) sb.Append(Continue());
+        int lines = 0;
+        while (CanContinue)
+        {
+            if (lines++ == MaxLinesPerRun)
+            {
+                _errors.Add($"endless loop in knot '{_knot}': still printing after {MaxLinesPerRun} lines");
+                _block = null;
+                _generated.Clear();
+                _choices = null;
+                break;
+            }
+            sb.Append(Continue());
+        }
         return sb.ToString();
     }
+
 
     /// <summary>The next line of text (possibly empty when the flow stops without printing).</summary>
     public string Continue()
@@ -110,6 +130,7 @@ public sealed class Story
                 _errors.Add($"endless loop of diverts in knot '{_knot}'");
                 _block = null;
                 _generated.Clear();
+                _choices = null;
                 return CurrentText();
             }
             if (atNewline != null)

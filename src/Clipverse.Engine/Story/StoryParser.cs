@@ -4,8 +4,8 @@ namespace Clipverse.Engine.Story;
 
 /// <summary>
 /// Reads ink source line by line into knots, stitches and their weaves, then assembles the blocks the
-/// runtime walks. Everything outside the subset our scripts use is refused with the line it is on, so
-/// a script that reads here also reads the same in any other ink tool.
+/// runtime walks. Everything outside the subset our scripts use is refused with the line it is on; what
+/// is accepted reads as the reference compiler (inkjs 2.4) reads it.
 /// </summary>
 internal sealed class StoryParser
 {
@@ -18,6 +18,7 @@ internal sealed class StoryParser
     private FlowDef? _stitch;
     private int _line;
     private int _choiceCount;
+    private readonly StringBuilder _text = new();
 
     private StoryParser(string file) { _file = file; }
 
@@ -39,6 +40,15 @@ internal sealed class StoryParser
         }
         _line = lines.Length;
         CloseFlows();
+        foreach (var knot in _knots)
+        {
+            foreach (var stitch in knot.Stitches)
+            {
+                // ink keeps knots and stitches in one namespace for this check.
+                if (_knotsByName.ContainsKey(stitch.Name))
+                    throw new StoryParseException(_file, stitch.Line, $"stitch '{stitch.Name}' has the name of a knot");
+            }
+        }
 
         // The content before the first knot runs when a story starts; it ends as if "- -> DONE" followed.
         _root.Weave.Add(new GatherStmt(1, _line));
@@ -104,30 +114,36 @@ internal sealed class StoryParser
         int i = 0;
         while (i < src.Length)
         {
+            // Copy everything up to the next '/' or '\r' in one go.
+            int next = src.AsSpan(i).IndexOfAny('/', '\r');
+            int stop = next < 0 ? src.Length : i + next;
+            line += src.AsSpan(i, stop - i).Count('\n');
+            sb.Append(src, i, stop - i);
+            i = stop;
+            if (i >= src.Length) break;
+
             char c = src[i];
             if (c == '\r')
             {
                 if (i + 1 < src.Length && src[i + 1] == '\n') { i++; continue; }
                 throw new StoryParseException(_file, line, "a carriage return without a line feed");
             }
-            if (c == '/' && i + 1 < src.Length && src[i + 1] == '/')
+            if (i + 1 < src.Length && src[i + 1] == '/')
             {
-                i += 2;
-                while (i < src.Length && src[i] != '\n' && src[i] != '\r') i++;
+                int eol = src.AsSpan(i).IndexOfAny('\n', '\r');
+                i = eol < 0 ? src.Length : i + eol;
                 continue;
             }
-            if (c == '/' && i + 1 < src.Length && src[i + 1] == '*')
+            if (i + 1 < src.Length && src[i + 1] == '*')
             {
                 int end = src.IndexOf("*/", i + 2, StringComparison.Ordinal);
                 if (end < 0) throw new StoryParseException(_file, line, "unterminated /* comment");
-                for (int j = i; j < end; j++)
-                {
-                    if (src[j] == '\n') { sb.Append('\n'); line++; }
-                }
+                int newlines = src.AsSpan(i, end - i).Count('\n');
+                sb.Append('\n', newlines);
+                line += newlines;
                 i = end + 2;
                 continue;
             }
-            if (c == '\n') line++;
             sb.Append(c);
             i++;
         }
@@ -152,11 +168,15 @@ internal sealed class StoryParser
         if (c == '*' || c == '+') { AddStatement(ParseChoice(s, p)); return; }
         if (IsAuthorNote(s, p)) { AddStatement(new LineStmt(new List<Node>(), _line) { IsNote = true }); return; }
         if (c == '-' && !afterGather) { ParseGather(s, p); return; }
-        if (c == '=' && afterGather) throw Error("'=' after a gather: write \\= for the character");
+        if (c == '=' && afterGather && (At(s, p, "==") || ReadIdentifier(s, SkipWs(s, p + 1), out _) != null))
+            throw Error("a knot or stitch header after a gather's dash");
 
-        var word = ReadIdentifier(s, p, out _);
-        if (word is "VAR" or "CONST" or "LIST" or "EXTERNAL" || At(s, p, "INCLUDE"))
-            throw Error($"'{(At(s, p, "INCLUDE") ? "INCLUDE" : word)}' declarations are not supported");
+        foreach (var keyword in DeclarationKeywords)
+        {
+            // INCLUDE needs no space after it; the others are whole words.
+            if (keyword == "INCLUDE" ? At(s, p, keyword) : IsWord(s, p, keyword))
+                throw Error($"'{keyword}' declarations are not supported");
+        }
         if (c == '~') throw Error("'~' logic lines are not supported");
         AddStatement(ParseTextLine(s, p));
     }
@@ -190,7 +210,7 @@ internal sealed class StoryParser
         if (eq - q >= 2) q = eq;
         q = SkipWs(s, q);
         if (q < s.Length) throw Error($"unexpected '{s[q]}' after the knot name '{name}'");
-        if (name is "END" or "DONE") throw Error($"'{name}' is reserved and cannot name a knot");
+        if (IsReservedName(name)) throw Error($"'{name}' is a reserved word of ink and cannot name a knot");
         if (_knotsByName.ContainsKey(name)) throw Error($"a second knot named '{name}'");
 
         CloseFlows();
@@ -212,7 +232,7 @@ internal sealed class StoryParser
         if (q < s.Length && s[q] == '(') throw Error($"stitch '{name}' has parameters, which are not supported");
         if (q < s.Length) throw Error($"unexpected '{s[q]}' after the stitch name '{name}'");
         if (_knot == null) throw Error($"stitch '{name}' outside a knot");
-        if (name is "END" or "DONE") throw Error($"'{name}' is reserved and cannot name a stitch");
+        if (IsReservedName(name)) throw Error($"'{name}' is a reserved word of ink and cannot name a stitch");
         if (_knot.StitchByName.ContainsKey(name)) throw Error($"a second stitch named '{name}' in knot '{_knot.Name}'");
 
         CloseStitch();
@@ -239,8 +259,8 @@ internal sealed class StoryParser
     /// <summary>"TODO" as a whole word, an optional ':' and some text: a note to the writer, no content.</summary>
     private static bool IsAuthorNote(string s, int p)
     {
-        if (ReadIdentifier(s, p, out int end) != "TODO") return false;
-        int q = SkipWs(s, end);
+        if (!IsWord(s, p, "TODO")) return false;
+        int q = SkipWs(s, p + 4);
         if (q < s.Length && s[q] == ':') q++;
         q = SkipWs(s, q);
         return q < s.Length;
@@ -350,9 +370,16 @@ internal sealed class StoryParser
         if (t < s.Length && s[t] == '~') throw Error("'~' logic is not supported");
 
         var nodes = new List<Node>();
-        var sb = new StringBuilder();
+        var sb = _text.Clear();
         while (p < s.Length)
         {
+            // Copy the plain run up to the next character that may mean something.
+            int special = s.AsSpan(p).IndexOfAny(TextSpecials);
+            int runEnd = special < 0 ? s.Length : p + special;
+            sb.Append(s, p, runEnd - p);
+            p = runEnd;
+            if (p >= s.Length) break;
+
             char c = s[p];
             if (c == '\\')
             {
@@ -364,10 +391,13 @@ internal sealed class StoryParser
             if (c == '{' || c == '}' || c == '|')
                 throw Error($"'{c}' is ink logic, which our scripts do not use: write \\{c} for the character");
             if (c == '#') throw Error("'#' starts a tag, which our scripts do not use: write \\# for the character");
-            if (choiceMode && (c == '[' || c == ']')) break;
-            if (At(s, p, "->")) break;
-            if (At(s, p, "<-")) throw Error("'<-' (threads) is not supported");
-            if (At(s, p, "<>"))
+            if (c == '[' || c == ']')
+            {
+                if (choiceMode) break;
+            }
+            else if (At(s, p, "->")) break;
+            else if (At(s, p, "<-")) throw Error("'<-' (threads) is not supported");
+            else if (At(s, p, "<>"))
             {
                 if (sb.Length > 0) { nodes.Add(Node.TextNode(sb.ToString())); sb.Clear(); }
                 nodes.Add(Node.GlueNode);
@@ -487,16 +517,41 @@ internal sealed class StoryParser
         return found.StitchByName.GetValueOrDefault(path[1]);
     }
 
+    private static readonly HashSet<string> ReservedNames = new(StringComparer.Ordinal)
+    {
+        "END", "DONE", "true", "false", "not", "return", "else", "VAR", "CONST", "temp", "LIST", "function",
+        "_", "MIN", "MAX", "POW", "FLOOR", "CEILING", "INT", "FLOAT", "LIST_MIN", "LIST_MAX", "LIST_ALL",
+        "LIST_COUNT", "LIST_VALUE", "LIST_INVERT", "LIST_RANDOM", "CHOICE_COUNT", "TURNS", "TURNS_SINCE",
+        "RANDOM", "SEED_RANDOM", "READ_COUNT",
+    };
+
+    private static bool IsReservedName(string name) => ReservedNames.Contains(name);
+
     // ---- characters -----------------------------------------------------------------------------
 
-    private static bool At(string s, int p, string what) =>
-        p + what.Length <= s.Length && string.CompareOrdinal(s, p, what, 0, what.Length) == 0;
+    private static bool At(string s, int p, string what)
+    {
+        if (p + what.Length > s.Length) return false;
+        for (int i = 0; i < what.Length; i++)
+        {
+            if (s[p + i] != what[i]) return false;
+        }
+        return true;
+    }
 
     private static int SkipWs(string s, int p)
     {
         while (p < s.Length && (s[p] == ' ' || s[p] == '\t')) p++;
         return p;
     }
+
+    private static readonly System.Buffers.SearchValues<char> TextSpecials = System.Buffers.SearchValues.Create("\\{}|#[]-<");
+
+    private static readonly string[] DeclarationKeywords = { "VAR", "CONST", "LIST", "EXTERNAL", "INCLUDE" };
+
+    /// <summary>The run of name characters at p is exactly word.</summary>
+    private static bool IsWord(string s, int p, string word) =>
+        At(s, p, word) && (p + word.Length == s.Length || !IsNameChar(s[p + word.Length]));
 
     /// <summary>A name: a run of name characters that is not only digits; null when there is none.</summary>
     private static string? ReadIdentifier(string s, int p, out int end)
