@@ -60,17 +60,16 @@ internal static class VideoLibraryLayout
         ui.likeText = Ui.Label(stats, "Likes", "0", 230, 0, 140, 70, 40, Palette.Ink, TextAlign.Left);
         Ui.Image(stats, "DislikeIcon", Sprites.IconDislike, 320, 0, 60, 60).PreserveAspect = true;
         ui.dislikeText = Ui.Label(stats, "Dislikes", "0", 430, 0, 140, 70, 40, Palette.Ink, TextAlign.Left);
-        Ui.Label(page, "CommentsTitle", "观众评论", -360, -50, 300, 60, 40, Palette.InkSoft, TextAlign.Left, bold: true);
+        Ui.Label(page, "CommentsTitle", "观众评论", -330, -50, 300, 60, 40, Palette.InkSoft, TextAlign.Left, bold: true);
         ui.videoComments = new VideoPrompt.Comments[5];
         for (int k = 0; k < 5; k++)
         {
             var c = Ui.Group(page, "Comment" + k, 0, -150 - k * 125, 960, 115);
             Ui.Image(c, "Back", Sprites.PanelFlat, 0, 0, 960, 110, Palette.Cream);
             var head = Ui.Image(c, "Head", Sprites.FanHeads[0], -420, 0, 90, 90);
-            var name = Ui.Label(c, "Name", "", -70, 24, 600, 50, 30, Palette.InkSoft, TextAlign.Left, bold: true);
-            var text = Ui.Label(c, "Text", "", -70, -20, 820, 56, 34, Palette.Ink, TextAlign.Left);
-            name.Position = new Vec2(40, 24);
-            text.Position = new Vec2(40, -20);
+            // name and text share one left edge, right of the fan's head
+            var name = Ui.Label(c, "Name", "", 50, 24, 800, 50, 30, Palette.InkSoft, TextAlign.Left, bold: true);
+            var text = Ui.Label(c, "Text", "", 50, -20, 800, 56, 34, Palette.Ink, TextAlign.Left);
             text.ShrinkToFit = true;
             ui.videoComments[k] = new VideoPrompt.Comments { root = c, fansHeadImage = head, fansNameText = name, contentText = text };
         }
