@@ -31,9 +31,9 @@ public sealed class LaunchOptions
             --script FILE           first play a tap script: tap PATH | wait SECONDS |
                                     until PATH visible|hidden|tappable [TIMEOUT] | type TEXT | # comment
             --size WxH              picture size in pixels (default 540x960)
-            --scene NAME            start from this scene instead of the first one
+          --scene NAME              start from this scene instead of the first one (window, screenshot, bench)
           --seed N                  seed the game's random numbers (screenshots default to 1)
-          --bench SECONDS           play the first scene in real time for that long, then print frames,
+          --bench SECONDS           play the first (or --scene) scene in real time for that long, then print frames,
                                     mean and p99 CPU ms per frame (update + draw), bytes allocated per
                                     frame after a 2 s warm-up, and the time from process start to the
                                     first presented frame
@@ -76,8 +76,9 @@ public sealed class LaunchOptions
                 default: throw new FormatException($"unknown option '{a}'");
             }
         }
-        if (!o.IsScreenshot && (afterGiven || o.Script != null || o.Scene != null))
-            throw new FormatException("--after, --script and --scene go with --screenshot");
+        // --scene also picks the scene a window or a bench starts in
+        if (!o.IsScreenshot && (afterGiven || o.Script != null))
+            throw new FormatException("--after and --script go with --screenshot");
         if (o.IsScreenshot && o.Bench != null) throw new FormatException("--screenshot and --bench do not go together");
         return o;
     }
