@@ -1,0 +1,43 @@
+using Clipverse.Engine;
+using Clipverse.Engine.Host;
+using Clipverse.Engine.Scenes;
+
+namespace Clipverse.Autoplay;
+
+/// <summary>Seeds of a session: every run, host and fake draws from its own stream.</summary>
+public static class Seeds
+{
+    public static int Mix(int a, int b)
+    {
+        ulong z = (ulong)(uint)a * 0x9E3779B97F4A7C15UL + (ulong)(uint)b + 0x632BE59BD9B4E019UL;
+        z = (z ^ (z >> 30)) * 0xBF58476D1CE4E5B9UL;
+        z = (z ^ (z >> 27)) * 0x94D049BB133111EBUL;
+        z ^= z >> 31;
+        return (int)(z & 0x7FFFFFFF);
+    }
+}
+
+/// <summary>What the game's scene registry offers today.</summary>
+public static class Boot
+{
+    private static bool? _hasLobby;
+
+    /// <summary>
+    /// Whether the lobby scene is registered. Asked with a throw-away host, so it must be asked
+    /// while no other host runs.
+    /// </summary>
+    public static bool HasLobby => _hasLobby ??= Probe(GameBoot.LobbySceneName);
+
+    private static bool Probe(string name)
+    {
+        var host = new SceneHost(new Platform(), new GameRandom(1));
+        try
+        {
+            GameBoot.RegisterScenes(host);
+            host.LoadScene(name);
+            return true;
+        }
+        catch (ArgumentException) { return false; }
+        finally { host.Shutdown(); }
+    }
+}

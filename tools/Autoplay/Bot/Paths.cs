@@ -1,0 +1,67 @@
+namespace Clipverse.Autoplay;
+
+/// <summary>Node paths of the buttons the bot presses, as a player finds them on screen.</summary>
+public static class Paths
+{
+    // the room and its bars
+    public const string Computer = "Room/Computer";
+    public const string Bed = "Room/Bed";
+    public const string Sleep = "UnderUI/Sleep";
+    public const string Settings = "UpperUI/Settings";
+
+    // the computer
+    public const string ComputerClose = "Computer/CloseButton";
+    public static readonly string[] Slots = Enumerable.Range(0, 4).Select(i => "Computer/Monitor/Videos/Slot" + i).ToArray();
+    public const string Shoot = "Computer/Monitor/Information/ShootButton";
+    public const string Cut = "Computer/Monitor/Information/CutButton";
+    public const string Upload = "Computer/Monitor/Information/UploadButton";
+    public const string InfoBack = "Computer/Monitor/Information/BackButton";
+
+    // the plan
+    public const string PlanBack = "WritePlan/BackButton";
+    public const string ThemeButton = "WritePlan/ThemeButton";
+    public const string ActionButton = "WritePlan/ActionButton";
+    public const string LocationButton = "WritePlan/LocationButton";
+    public const string TitleField = "WritePlan/TitleField";
+    public const string PlanNext = "WritePlan/NextButton";
+    public const string NoGuest = "WritePlan/FeatList/Card/NoGuest";
+    public static readonly string[] ThemeItems = Items("WritePlan/ThemeList", 6);
+    public static readonly string[] ActionItems = Items("WritePlan/ActionList", 19);
+    public static readonly string[] LocationItems = Items("WritePlan/LocationList", 19);
+
+    // shooting and editing
+    public const string ShootNext = "VideoShoot/NextButton";
+    public const string ShootConfirm = "VideoShoot/ConfirmButton";
+    public static readonly string[] CutSlots = Enumerable.Range(0, 7).Select(i => "CutVideo/Card/Slot" + i).ToArray();
+
+    // prompts
+    public const string RatingTap = "Prompts/VideoRating/Tap";
+    public const string Invest = "Prompts/UploadOffer/Card/InvestButton";
+    public const string UploadDirect = "Prompts/UploadOffer/Card/UploadButton";
+    public const string ResultOk = "Result/Panel/OkButton";
+    public const string ResultTap = "Result/Tap";
+    public const string ConfirmOk = "Prompts/Confirm/Card/Normal/OkButton";
+    public const string ConfirmCancel = "Prompts/Confirm/Card/Normal/CancelButton";
+    public const string NoPointsSleep = "Prompts/Confirm/Card/NoneActionPoint/Sleep";
+    public const string StartRun = "Prompts/StartView/Card/StartButton";
+    public const string TargetOk = "Prompts/FinishTarget/Card/OkButton";
+    public const string InvitationOk = "Prompts/Invitation/Card/OkButton";
+    public const string EndResultOk = "Prompts/EndResult/Panel/OkButton";
+    public const string SettingsClose = "Prompts/Settings/Panel/Card/CloseButton";
+    public const string ReturnToLobby = "Prompts/Settings/Panel/Card/ReturnButton";
+    public const string LibraryClose = "VideoLibrary/CloseButton";
+    public const string LibraryBack = "VideoLibrary/Detail/BackButton";
+
+    // the title screen and the lobby
+    public const string Title = "StartButton";
+    public const string LobbyStart = "Lobby/Pages/Content/Home/StartButton";
+    public const string LobbyHomeTab = "Lobby/Tabs/TabHome";
+    public static readonly string[] Characters = Enumerable.Range(0, 9).Select(i => "Lobby/ChooseCharacter/Card/Character" + i).ToArray();
+    public const string ChannelInput = "Lobby/NameEdit/Card/ChannelInput";
+    public const string ChannelOk = "Lobby/NameEdit/Card/OkButton";
+    public const string ContinueRun = "Lobby/PrevGame/Card/ContinueButton";
+    public const string LobbySettingsClose = "Prompts/Settings/Panel/Card/CloseButton";
+
+    private static string[] Items(string list, int n) =>
+        Enumerable.Range(0, n).Select(i => list + "/Card/Grid/Item" + i).ToArray();
+}

@@ -1,0 +1,412 @@
+using System.Diagnostics;
+using Clipverse.Engine.Host;
+using Clipverse.Engine.Scenes;
+using Clipverse.Engine.Testing;
+
+namespace Clipverse.Autoplay;
+
+/// <summary>
+/// Plays a session on the manual clock, only by tapping what a player could tap: the game boots
+/// from its first scene on a fresh account, and every run goes from the lobby through the rounds
+/// to the end results and back to the lobby. After every frame it checks the run's invariants:
+/// points 0..5, money and subscriptions never negative, at most four computer operations a round
+/// and four videos in production; and at each round start it saves as the app going to the
+/// background would, reloads into a fresh main scene on a fresh host and compares the run.
+/// </summary>
+public sealed class Player : IDisposable
+{
+    private const int CheckDelayFrames = 45;
+    /// <summary>How long a check waits for the game's scheduled calls to run out before it goes ahead anyway.</summary>
+    private const int CalmTimeoutFrames = 5 * 60;
+
+    private readonly BotSettings _settings;
+    private readonly string _folder;
+    private readonly Platform _platform;
+    private readonly SeededAdHost _ads;
+    private readonly List<string> _scratch = new();
+    private readonly TraceWriter? _trace;
+    private readonly Eyes _eyes;
+    private readonly GreedyPolicy _greedy;
+    private readonly RandomPolicy _random;
+    private TestHost _host;
+    private bool _keepFolder;
+
+    // the run being played
+    private RunResult _result = new();
+    private int _run;
+    private int _actions;
+    private string _lastTap = "";
+    private int _generation;
+    private Scene? _runScene;
+    private long _checkNotBefore;
+    private bool _wasNight;
+    private bool _pendingCheck;
+    private bool _endResultsSeen;
+    private int _lastMoney;
+    private int _idleFrames;
+    private int _blockedFrames;
+    private int _tapsWithoutProgress;
+    private long _progressKey;
+    private long _frame;
+    private int _diamondsBefore;
+    private bool _lastByRandom;
+
+    public Player(BotSettings settings)
+    {
+        _settings = settings;
+        var root = settings.DataRoot ?? (Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath());
+        _folder = Path.Combine(root, $"clipverse-autoplay-{settings.Seed}-{Guid.NewGuid():N}");
+        Directory.CreateDirectory(_folder);
+        _ads = new SeededAdHost(Seeds.Mix(settings.Seed, 101), settings.AdSuccessRate);
+        _platform = new Platform
+        {
+            DataFolder = _folder,
+            Ads = _ads,
+            NetTime = new FixedNetTime(FixedNetTime.Noon),
+            Browser = new CountingBrowser(),
+        };
+        _host = new TestHost(_platform, Seeds.Mix(settings.Seed, 100));
+        GameBoot.RegisterScenes(_host.Host);
+        _host.Host.LoadScene(GameBoot.FirstScene);
+        _eyes = new Eyes(_host);
+        _greedy = new GreedyPolicy(_eyes, Seeds.Mix(settings.Seed, 102));
+        _random = new RandomPolicy(_eyes, Seeds.Mix(settings.Seed, 103), p => !RandomPolicy.IsQuit(p))
+        {
+            MinGapFrames = settings.RandomMinGapFrames,
+        };
+        if (settings.Trace != null) _trace = new TraceWriter(settings.Trace);
+    }
+
+    /// <summary>Update time and allocations of the frames the bot only waited on, over the session.</summary>
+    public FrameStats Frames { get; } = new();
+
+    /// <summary>When set (AUTOPLAY_PROFILE), the wall time of each tap by path, to find slow game actions.</summary>
+    public static readonly Dictionary<string, (int Count, long Ticks)>? Profile =
+        Environment.GetEnvironmentVariable("AUTOPLAY_PROFILE") != null ? new() : null;
+
+    /// <summary>Plays the next run from wherever the session is (boot, lobby) back to the lobby.</summary>
+    public RunResult PlayRun(int run)
+    {
+        _run = run;
+        _result = new RunResult { Run = run, Seed = _settings.Seed, Policy = _settings.Policy };
+        _actions = 0;
+        _lastTap = "";
+        _endResultsSeen = false;
+        _pendingCheck = false;
+        _idleFrames = _blockedFrames = _tapsWithoutProgress = 0;
+        int adsShown = _ads.Shown, adsPaid = _ads.Paid;
+        _greedy.Reset();
+        var watch = Stopwatch.StartNew();
+        try
+        {
+            long limit = (long)(_settings.RunSecondsLimit * 60);
+            while (!RunOver())
+            {
+                if (_result.Frames > limit) Fail($"the run did not end within {_settings.RunSecondsLimit} game seconds");
+                Step();
+            }
+        }
+        catch (BotFailure) { _keepFolder = true; throw; }
+        catch (Exception e)
+        {
+            _keepFolder = true;
+            throw new BotFailure(_settings.Seed, run, _actions, _lastTap, $"{e.GetType().Name}: {e.Message} [screen: {SafeScreenName()}, data folder {_folder}]", e);
+        }
+        _result.AdvertsShown = _ads.Shown - adsShown;
+        _result.AdvertsPaid = _ads.Paid - adsPaid;
+        _result.WallSeconds = watch.Elapsed.TotalSeconds;
+        return _result;
+    }
+
+    private void Step()
+    {
+        if (_pendingCheck && InRunScene())
+        {
+            if (Calm())
+            {
+                long c0 = Stopwatch.GetTimestamp();
+                SaveAndReload();
+                _result.CheckTicks += Stopwatch.GetTimestamp() - c0;
+                return;
+            }
+            // the counters roll in by themselves; pop-ups are the player's to close
+            if (!OverlayUp()) { IdleFrame(); return; }
+        }
+        // an advert covers the game: the player watches it
+        if (_ads.Playing) { IdleFrame(); return; }
+        bool byRandom = _settings.Policy == PolicyKind.Random && _result.RandomTaps < _settings.RandomTapLimit;
+        // the greedy player takes over with no plans of its own
+        if (!byRandom && _settings.Policy == PolicyKind.Random && _result.RandomTaps == _settings.RandomTapLimit && _lastByRandom) _greedy.Reset();
+        _lastByRandom = byRandom;
+        IPolicy policy = byRandom ? _random : _greedy;
+        long d0 = Stopwatch.GetTimestamp();
+        var next = policy.Next();
+        bool ready = next.Tap != null && _eyes.CanTap(next.Tap);
+        _result.DecideTicks += Stopwatch.GetTimestamp() - d0;
+        if (next.Type != null) { Type(next.Type); return; }
+        if (!ready) { WaitFor(policy, next); return; }
+        Tap(next.Tap!, byRandom);
+        if (!byRandom)
+            for (int i = 0; i < _settings.GreedyTapGapFrames && !RunOver(); i++) IdleFrame();
+    }
+
+    private void WaitFor(IPolicy policy, BotAction next)
+    {
+        IdleFrame();
+        if (next.Tap != null) _blockedFrames++;
+        else _blockedFrames = 0;
+        // the greedy player looks for a way out when its button stays out of reach
+        if (policy == _greedy && _blockedFrames > 5 * 60 && _blockedFrames % 60 == 0)
+        {
+            var escape = _greedy.Escape(_scratch);
+            if (escape.Tap != null) { Tap(escape.Tap, false); return; }
+        }
+        if (_idleFrames > _settings.StuckSeconds * 60)
+        {
+            var why = next.Tap == null ? "nothing" : $"'{next.Tap}' ({_host.WhyNotTappable(next.Tap) ?? "tappable"})";
+            Fail($"stuck: nothing was tapped for {_settings.StuckSeconds} game seconds; the {(policy == _greedy ? "greedy" : "random")} player wanted {why}");
+        }
+    }
+
+    // The run is over once its end results were shown and the lobby is back.
+    private bool RunOver() =>
+        _endResultsSeen && _host.Host.Current is LobbyScene && !_host.Host.IsLoading && LobbyController.GetInstance().IsReady;
+
+    private bool InRunScene() =>
+        _host.Host.Current is MainScene && ReferenceEquals(_host.Host.Current, _runScene) && !_host.Host.IsLoading;
+
+    private void Tap(string path, bool byRandom)
+    {
+        _actions++;
+        _lastTap = path;
+        _result.Taps++;
+        if (byRandom) _result.RandomTaps++;
+        _idleFrames = 0;
+        _blockedFrames = 0;
+        long t0 = Stopwatch.GetTimestamp();
+        _host.Tap(path);
+        long dt = Stopwatch.GetTimestamp() - t0;
+        _result.TapTicks += dt;
+        if (Profile != null)
+        {
+            Profile.TryGetValue(path, out var v);
+            Profile[path] = (v.Count + 1, v.Ticks + dt);
+        }
+        _frame++;
+        _result.Frames++;
+        if (_run >= _settings.TraceFromRun) _trace?.Tap(_settings.Seed, _run, _actions, _result.Frames / 60f, path, _host.Host.Current);
+        Observe();
+        if (!byRandom) CheckProgress();
+    }
+
+    private void Type(string text)
+    {
+        _actions++;
+        _lastTap = "type " + text;
+        _host.Host.Input.TextInput(text);
+        _host.Frame();
+        _frame++;
+        _result.Frames++;
+        if (_run >= _settings.TraceFromRun) _trace?.Tap(_settings.Seed, _run, _actions, _result.Frames / 60f, "type:" + text, _host.Host.Current);
+        Observe();
+    }
+
+    private void IdleFrame()
+    {
+        _idleFrames++;
+        _frame++;
+        _result.Frames++;
+        if (!_settings.MeasureFrames)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            _host.Host.Tick(TestHost.FrameSeconds);
+            _result.TickTicks += Stopwatch.GetTimestamp() - t0;
+        }
+        else
+        {
+            long a0 = GC.GetAllocatedBytesForCurrentThread();
+            long t0 = Stopwatch.GetTimestamp();
+            _host.Host.Tick(TestHost.FrameSeconds);
+            long t1 = Stopwatch.GetTimestamp();
+            long bytes = GC.GetAllocatedBytesForCurrentThread() - a0;
+            _result.TickTicks += t1 - t0;
+            var scene = _host.Host.Current;
+            bool quiet = scene != null && !_host.Host.IsLoading && scene.Tweens.Count == 0 && scene.Scheduler.Count == 0 && scene.UpdatableCount == 0;
+            Frames.Add((t1 - t0) * 1e6 / Stopwatch.Frequency, bytes, quiet, ScreenName());
+        }
+        Observe();
+    }
+
+    /// <summary>Tracks the run after every frame and checks the invariants.</summary>
+    private void Observe()
+    {
+        var scene = _host.Host.Current;
+        // while the next scene builds, its controllers have already taken over GetInstance
+        if (scene == null || _host.Host.IsLoading) return;
+        if (scene is LobbyScene) { CheckLobby(); return; }
+        if (scene is not MainScene) return;
+        if (!ReferenceEquals(scene, _runScene))
+        {
+            // the game has started or resumed a run: check it once any opening pop-up is closed
+            _runScene = scene;
+            _wasNight = false;
+            _lastMoney = GameController.GetInstance().playerData.money;
+            _checkNotBefore = _frame + CheckDelayFrames;
+            _pendingCheck = _settings.SaveChecks;
+        }
+        var game = GameController.GetInstance();
+        var p = game.playerData;
+        var computer = ComputerController.GetInstance();
+        if (p.actionPoint < 0 || p.actionPoint > GameController.MaxActionPoint) Fail($"action points are {p.actionPoint}");
+        if (p.money < 0) Fail($"money is {p.money}");
+        if (p.subscription < 0) Fail($"subscriptions are {p.subscription}");
+        if (computer.dailyMaxStepCount > ComputerController.MaxDailySteps) Fail($"dailyMaxStepCount is {computer.dailyMaxStepCount}");
+        if (computer.videos.Count > ComputerController.Slots) Fail($"{computer.videos.Count} videos in production");
+        if (p.money > _lastMoney) _result.MoneyEarned += p.money - _lastMoney;
+        _lastMoney = p.money;
+
+        var time = TimeController.GetInstance();
+        if (_wasNight && !time.IsNight)
+        {
+            _result.Nights++;
+            // a new round has begun unless the run is over (the end-of-run question is up)
+            if (time.totalDay < TimeController.RoundsPerRun)
+            {
+                _pendingCheck = _settings.SaveChecks;
+                _checkNotBefore = _frame;
+            }
+        }
+        _wasNight = time.IsNight;
+        if (YoutuberConference.GetInstance().IsOpen) _result.Conference = true;
+        if (time.isAddEndDay) _result.Extended = true;
+        var end = EndResultController.GetInstance();
+        if (end.IsOpen)
+        {
+            if (!_endResultsSeen)
+            {
+                _endResultsSeen = true;
+                _pendingCheck = false;
+                _result.FinalSubscriptions = p.subscription;
+                _result.FinalMoney = p.money;
+                _result.Rounds = time.totalDay;
+                var published = VideosController.GetInstance().videos;
+                _result.VideosPublished = published.Count;
+                foreach (var v in published)
+                {
+                    if (v.isBan) _result.VideosBanned++;
+                    if (v.isFire) _result.HotVideos++;
+                }
+            }
+        }
+    }
+
+    private void CheckLobby()
+    {
+        var lobby = LobbyController.GetInstance();
+        if (!lobby.IsReady) return;
+        // the last count before a run is what its end results add to
+        if (!_endResultsSeen) _diamondsBefore = lobby.diamond;
+        else _result.Diamonds = lobby.diamond - _diamondsBefore;
+        if (lobby.diamond < 0 || lobby.characterTicket < 0 || lobby.talentTicket < 0)
+            Fail($"the lobby holds {lobby.diamond} diamonds, {lobby.characterTicket} character and {lobby.talentTicket} talent tickets");
+    }
+
+    // Pop-ups a player closes before anything else happens in the room.
+    private static bool OverlayUp() =>
+        ConfirmController.GetInstance().confirmPrompt.IsVisible
+        || GameController.GetInstance().subscription1000UiView.IsVisible
+        || TimeController.GetInstance().invitationUiView.IsVisible
+        || FinishTargetController.GetInstance().IsOpen;
+
+    /// <summary>The round has settled: no night, no counter rolling, no pop-up, no advert.</summary>
+    private bool Calm()
+    {
+        if (_frame < _checkNotBefore || _ads.Playing) return false;
+        var game = GameController.GetInstance();
+        if (TimeController.GetInstance().IsNight || OverlayUp()) return false;
+        if (ConfirmController.GetInstance().WaitingCount > 0) return false;
+        var scene = _host.Host.Current!;
+        // calls the game has scheduled (a target reached, a pop-up on its way) would be lost in the reload
+        if (scene.Scheduler.Count > 0 && _frame < _checkNotBefore + CalmTimeoutFrames) return false;
+        var tweens = scene.Tweens;
+        return !tweens.IsTweening(game.moneyText) && !tweens.IsTweening(game.subscriptionText)
+            && !tweens.IsTweening(game.totalWatchText) && !tweens.IsTweening(game.targetSubscriptionText);
+    }
+
+    /// <summary>Saves as the app going to the background would, reloads into a fresh scene on a fresh host and compares.</summary>
+    private void SaveAndReload()
+    {
+        _pendingCheck = false;
+        int round = TimeController.GetInstance().totalDay + 1;
+        var live = Snapshot.Take();
+        _host.Host.Current!.OnPause();
+        _host.Dispose();
+        _ads.Reset();
+        _settings.AfterSave?.Invoke(_folder);
+        _host = new TestHost(_platform, Seeds.Mix(_settings.Seed, 1000 + ++_generation));
+        GameBoot.RegisterScenes(_host.Host);
+        _host.Load(new MainScene());
+        _eyes.Watch(_host);
+        _greedy.Reset();
+        _runScene = _host.Host.Current;
+        _wasNight = false;
+        var loaded = Snapshot.Take();
+        var diffs = live.Differences(loaded);
+        _result.SaveChecks++;
+        if (diffs.Count > 0)
+            Fail($"the save at the start of round {round} did not bring the run back: " + string.Join("; ", diffs));
+    }
+
+    private void CheckProgress()
+    {
+        if (!InRunScene()) { _tapsWithoutProgress = 0; return; }
+        var p = GameController.GetInstance().playerData;
+        var computer = ComputerController.GetInstance();
+        long key = TimeController.GetInstance().totalDay * 1_000_003L + p.actionPoint * 7919L + computer.dailyMaxStepCount * 104729L
+            + computer.videos.Count * 15485863L + VideosController.GetInstance().videos.Count * 2750159L;
+        foreach (var v in computer.videos) key = key * 31 + v.Step;
+        if (key != _progressKey || EndResultController.GetInstance().IsOpen || YoutuberConference.GetInstance().IsOpen)
+        {
+            _progressKey = key;
+            _tapsWithoutProgress = 0;
+            return;
+        }
+        if (++_tapsWithoutProgress > 3000) Fail("the greedy player tapped 3000 times without the run moving on");
+    }
+
+    /// <summary>A short name of what is on screen (for the frame figures and failure messages).</summary>
+    public string ScreenName()
+    {
+        var scene = _host.Host.Current;
+        if (_host.Host.IsLoading) return "loading";
+        if (scene is not MainScene) return scene?.Name ?? "none";
+        if (TimeController.GetInstance().IsNight) return "night";
+        if (ConfirmController.GetInstance().confirmPrompt.IsVisible) return "dialog";
+        if (EndResultController.GetInstance().IsOpen) return "end results";
+        if (YoutuberConference.GetInstance().IsOpen) return "conference";
+        if (VideoRatingController.GetInstance().IsOpen) return "stage rating";
+        if (ResultController.GetInstance().IsOpen) return "video result";
+        if (CutVideoController.GetInstance().IsOpen) return "editing";
+        if (VideoShootController.GetInstance().IsOpen) return "shooting";
+        if (WritePlanController.GetInstance().IsOpen) return "plan";
+        if (ComputerController.GetInstance().IsOpen) return "computer";
+        return "room";
+    }
+
+    private string SafeScreenName()
+    {
+        try { return ScreenName(); }
+        catch (Exception) { return "?"; }
+    }
+
+    private void Fail(string message) =>
+        throw new BotFailure(_settings.Seed, _run, _actions, _lastTap, $"{message} [screen: {SafeScreenName()}, {_result.Frames / 60.0:F2} game seconds into the run, data folder {_folder}]");
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        // a failed session's save stays behind for a look
+        if (_keepFolder) return;
+        try { Directory.Delete(_folder, true); } catch (IOException) { }
+    }
+}

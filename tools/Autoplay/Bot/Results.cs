@@ -1,0 +1,163 @@
+namespace Clipverse.Autoplay;
+
+public enum PolicyKind { Greedy, Random }
+
+/// <summary>How a session plays.</summary>
+public sealed class BotSettings
+{
+    public int Seed = 1;
+    public PolicyKind Policy = PolicyKind.Greedy;
+    /// <summary>Random taps after which a random run is finished by the greedy player.</summary>
+    public int RandomTapLimit = 5000;
+    /// <summary>Fewest frames between two random taps (6 = 0.1 s, a quick human; 0 = a tap every frame).</summary>
+    public int RandomMinGapFrames = 6;
+    /// <summary>Save, reload into a fresh scene and compare at every round start.</summary>
+    public bool SaveChecks = true;
+    /// <summary>Chance that a rewarded advert pays out.</summary>
+    public double AdSuccessRate = 0.7;
+    /// <summary>Frames the greedy player waits after each tap (0 = taps as soon as a button takes taps).</summary>
+    public int GreedyTapGapFrames;
+    /// <summary>Game seconds with nothing to tap before the run counts as stuck.</summary>
+    public float StuckSeconds = 120;
+    /// <summary>Game seconds a run may last before it counts as endless.</summary>
+    public float RunSecondsLimit = 4 * 3600;
+    /// <summary>Folder under which the session's data folder is made (null: a tmpfs or the temp folder).</summary>
+    public string? DataRoot;
+    /// <summary>One JSON line per tap, when set.</summary>
+    public TextWriter? Trace;
+    /// <summary>Runs before this one are not traced (to look at a late run of a long session).</summary>
+    public int TraceFromRun;
+    /// <summary>Runs after each round-start save has been written, before it is reloaded (given the data folder).</summary>
+    public Action<string>? AfterSave;
+    /// <summary>Time each frame and count its allocations.</summary>
+    public bool MeasureFrames = true;
+}
+
+/// <summary>One finished run.</summary>
+public sealed class RunResult
+{
+    public int Run;
+    public int Seed;
+    public PolicyKind Policy;
+    public float FinalSubscriptions;
+    public int FinalMoney;
+    public long MoneyEarned;
+    public int Diamonds;
+    public bool Conference;
+    public bool Extended;
+    public int Nights;
+    /// <summary>Rounds finished when the end results came (25, or 30 after the extension restarts at 20 and counts to 25 again).</summary>
+    public int Rounds;
+    public int Taps;
+    public int RandomTaps;
+    public long Frames;
+    public double WallSeconds;
+    public int SaveChecks;
+    public int AdvertsShown;
+    public int AdvertsPaid;
+    public int VideosPublished;
+    public int VideosBanned;
+    public int HotVideos;
+    /// <summary>Where the wall time went, in Stopwatch ticks: waited frames, taps (with their frame), decisions, save checks.</summary>
+    public long TickTicks, TapTicks, DecideTicks, CheckTicks;
+}
+
+/// <summary>A broken invariant or an exception, with what is needed to replay it.</summary>
+public sealed class BotFailure : Exception
+{
+    public BotFailure(int seed, int run, int action, string lastTap, string message, Exception? inner = null)
+        : base($"seed {seed}, run {run}, action {action} (last tap: {(lastTap.Length == 0 ? "none" : lastTap)}): {message}", inner)
+    {
+        Seed = seed;
+        Run = run;
+        Action = action;
+        LastTap = lastTap;
+    }
+
+    public int Seed { get; }
+    public int Run { get; }
+    public int Action { get; }
+    public string LastTap { get; }
+}
+
+/// <summary>Update time and allocations of the frames the bot advanced without acting.</summary>
+public sealed class FrameStats
+{
+    // 0.05 µs buckets up to 500 µs, the rest in the last bucket
+    private const double BucketMicros = 0.05;
+    private readonly long[] _buckets = new long[10_001];
+    public long Frames;
+    public double TotalMicros;
+    public double MaxMicros;
+    public long AllocatedBytes;
+    public long FramesWithAllocation;
+    /// <summary>Frames with no tween, routine or animator running anywhere in the scene.</summary>
+    public long QuietFrames;
+    public long QuietAllocatedBytes;
+    public long QuietFramesWithAllocation;
+    public readonly Dictionary<string, (long Frames, long Bytes)> AllocationByScreen = new();
+    /// <summary>Waited frames and their update time by what was on screen.</summary>
+    public readonly Dictionary<string, (long Frames, double Micros)> TimeByScreen = new();
+
+    public void Add(double micros, long bytes, bool quiet, string screen)
+    {
+        Frames++;
+        TimeByScreen.TryGetValue(screen, out var ts);
+        TimeByScreen[screen] = (ts.Frames + 1, ts.Micros + micros);
+        TotalMicros += micros;
+        if (micros > MaxMicros) MaxMicros = micros;
+        int b = (int)(micros / BucketMicros);
+        _buckets[Math.Min(b, _buckets.Length - 1)]++;
+        AllocatedBytes += bytes;
+        if (bytes > 0)
+        {
+            FramesWithAllocation++;
+            AllocationByScreen.TryGetValue(screen, out var v);
+            AllocationByScreen[screen] = (v.Frames + 1, v.Bytes + bytes);
+        }
+        if (quiet)
+        {
+            QuietFrames++;
+            QuietAllocatedBytes += bytes;
+            if (bytes > 0) QuietFramesWithAllocation++;
+        }
+    }
+
+    public void Merge(FrameStats o)
+    {
+        Frames += o.Frames;
+        TotalMicros += o.TotalMicros;
+        MaxMicros = Math.Max(MaxMicros, o.MaxMicros);
+        for (int i = 0; i < _buckets.Length; i++) _buckets[i] += o._buckets[i];
+        AllocatedBytes += o.AllocatedBytes;
+        FramesWithAllocation += o.FramesWithAllocation;
+        QuietFrames += o.QuietFrames;
+        QuietAllocatedBytes += o.QuietAllocatedBytes;
+        QuietFramesWithAllocation += o.QuietFramesWithAllocation;
+        foreach (var (k, v) in o.TimeByScreen)
+        {
+            TimeByScreen.TryGetValue(k, out var w);
+            TimeByScreen[k] = (w.Frames + v.Frames, w.Micros + v.Micros);
+        }
+        foreach (var (k, v) in o.AllocationByScreen)
+        {
+            AllocationByScreen.TryGetValue(k, out var w);
+            AllocationByScreen[k] = (w.Frames + v.Frames, w.Bytes + v.Bytes);
+        }
+    }
+
+    public double MeanMicros => Frames == 0 ? 0 : TotalMicros / Frames;
+
+    public double PercentileMicros(double p)
+    {
+        if (Frames == 0) return 0;
+        long rank = (long)Math.Ceiling(p * Frames);
+        long seen = 0;
+        for (int i = 0; i < _buckets.Length; i++)
+        {
+            seen += _buckets[i];
+            if (seen >= rank) return (i + 1) * BucketMicros;
+        }
+        return MaxMicros;
+    }
+}
