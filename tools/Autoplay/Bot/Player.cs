@@ -224,14 +224,15 @@ public sealed class Player : IDisposable
         }
         else
         {
+            // a quiet frame begins with nothing running: no load, tween, scheduled call or animator
+            var scene = _host.Host.Current;
+            bool quiet = scene != null && !_host.Host.IsLoading && scene.Tweens.Count == 0 && scene.Scheduler.Count == 0 && scene.UpdatableCount == 0;
             long a0 = GC.GetAllocatedBytesForCurrentThread();
             long t0 = Stopwatch.GetTimestamp();
             _host.Host.Tick(TestHost.FrameSeconds);
             long t1 = Stopwatch.GetTimestamp();
             long bytes = GC.GetAllocatedBytesForCurrentThread() - a0;
             _result.TickTicks += t1 - t0;
-            var scene = _host.Host.Current;
-            bool quiet = scene != null && !_host.Host.IsLoading && scene.Tweens.Count == 0 && scene.Scheduler.Count == 0 && scene.UpdatableCount == 0;
             Frames.Add((t1 - t0) * 1e6 / Stopwatch.Frequency, bytes, quiet, ScreenName());
         }
         Observe();

@@ -112,8 +112,9 @@ public sealed class FrameStats
         if (bytes > 0)
         {
             FramesWithAllocation++;
-            AllocationByScreen.TryGetValue(screen, out var v);
-            AllocationByScreen[screen] = (v.Frames + 1, v.Bytes + bytes);
+            var key = quiet ? screen + " (quiet)" : screen;
+            AllocationByScreen.TryGetValue(key, out var v);
+            AllocationByScreen[key] = (v.Frames + 1, v.Bytes + bytes);
         }
         if (quiet)
         {

@@ -65,7 +65,7 @@ public static class Report
                          + $"mean {F(f.MeanMicros)} µs, p50 {F(f.PercentileMicros(0.5))} µs, p99 {F(f.PercentileMicros(0.99))} µs, max {F(f.MaxMicros)} µs");
             b.AppendLine($"- allocated per waited frame: mean {F((double)f.AllocatedBytes / f.Frames)} bytes; "
                          + $"{Pct(f.FramesWithAllocation, f.Frames)} of these frames allocated anything");
-            b.AppendLine($"- quiet frames (no tween, routine or animator running): {f.QuietFrames:N0}, "
+            b.AppendLine($"- quiet frames (beginning with no load, tween, scheduled call or animator running): {f.QuietFrames:N0}, "
                          + $"mean {F(f.QuietFrames == 0 ? 0 : (double)f.QuietAllocatedBytes / f.QuietFrames)} bytes, "
                          + $"{f.QuietFramesWithAllocation:N0} allocating");
             b.AppendLine();
