@@ -148,12 +148,18 @@ public sealed class CutVideoController : ISceneController
         mask.Active = true;
         cutVideoPrompt.ShowInstant();
         UpDownBlockController.GetInstance().HideUpAndDownBlock();
-        AnimatorStateController.SetEndAction(() =>
-        {
-            cutVideoAnimator.Enabled = false;
-            mask.Active = false;
-        });
+        AnimatorStateController.SetEndAction(OnIntroEnded);
         cutVideoAnimator.Play("EditingGameIN");
+    }
+
+    /// <summary>
+    /// The opening has ended. Also called by the animator itself, because another screen (a target
+    /// pop-up) may have taken the shared end slot meanwhile and the input mask must not stay up.
+    /// </summary>
+    public void OnIntroEnded()
+    {
+        cutVideoAnimator.Enabled = false;
+        mask.Active = false;
     }
 
     private static ImageNode Outline(ImageNode pic) => (ImageNode)pic.Find(OutlineName)!;
@@ -431,6 +437,8 @@ public sealed class CutVideoController : ISceneController
     /// <summary>Leaves without finishing: nothing is spent and the video is unchanged.</summary>
     public void ReturnToVideoInformationPrompt()
     {
+        // clips in flight belong to this row: leaving waits until the row has settled
+        if (!IsSettled) return;
         Runtime.Scheduler.Cancel(this);
         cutVideoPrompt.Hide();
         UpDownBlockController.GetInstance().ShowUpAndDownBlock();

@@ -83,14 +83,22 @@ public sealed class ResultController : ISceneController
         _inIntro = true;
         MusicController.GetInstance().TurnDownBg();
         Runtime.Platform.Audio.PlaySound("General", "ScoreMusic");
-        AnimatorStateController.SetEndAction(() =>
-        {
-            _inIntro = false;
-            ui.animator.Speed = 1;
-            ui.animator.Enabled = false;
-            ui.finalScore.Active = false;
-            Runtime.Tweens.Float(0, 1, 0.25f, s => result.UniformScale = s, result).SetEase(Ease.OutBack).OnComplete(NextStep);
-        });
+        AnimatorStateController.SetEndAction(OnIntroEnded);
+    }
+
+    /// <summary>
+    /// The intro has ended. Also called by the animator itself, in case another screen took the
+    /// shared end slot meanwhile; it runs once per showing.
+    /// </summary>
+    public void OnIntroEnded()
+    {
+        if (!_inIntro) return;
+        var ui = resultUi;
+        _inIntro = false;
+        ui.animator.Speed = 1;
+        ui.animator.Enabled = false;
+        ui.finalScore.Active = false;
+        Runtime.Tweens.Float(0, 1, 0.25f, s => result.UniformScale = s, result).SetEase(Ease.OutBack).OnComplete(NextStep);
     }
 
     /// <summary>A tap during the intro fast-forwards it.</summary>

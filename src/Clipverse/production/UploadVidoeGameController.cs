@@ -19,17 +19,19 @@ public sealed class UploadVidoeGameController : ISceneController
 
     public AnimatedView uploadVideoGamePrompt = null!;
     private Video? _video;
+    private bool _uploaded;
 
     public bool IsOpen => uploadVideoGamePrompt.IsVisible;
 
     public void Active(Video video)
     {
         _video = video;
+        _uploaded = false;
         AdsController.GetInstance().InitAds(AdsController.AdsType.tripleWatch, () =>
         {
+            if (_uploaded) return;
             video.investmentPoint = 3;
-            UploadVideoController.GetInstance().Upload(video);
-            CloseUplaodVideoGamePrompt();
+            UploadOnce(video);
         }, null);
         OpenUplaodVideoGamePrompt();
         ComputerController.GetInstance().videoInformationPrompt.HideInstant();
@@ -38,11 +40,16 @@ public sealed class UploadVidoeGameController : ISceneController
     public void Upload()
     {
         var video = _video!;
-        ConfirmController.GetInstance().ActiveSelect(() =>
-        {
-            UploadVideoController.GetInstance().Upload(video);
-            CloseUplaodVideoGamePrompt();
-        }, null, UploadDirectText);
+        ConfirmController.GetInstance().ActiveSelect(() => UploadOnce(video), null, UploadDirectText);
+    }
+
+    // the offer closes on its first upload; a second confirmation (or a late reward) does nothing
+    private void UploadOnce(Video video)
+    {
+        if (_uploaded) return;
+        _uploaded = true;
+        UploadVideoController.GetInstance().Upload(video);
+        CloseUplaodVideoGamePrompt();
     }
 
     public void Investment() =>

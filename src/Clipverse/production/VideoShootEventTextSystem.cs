@@ -50,10 +50,18 @@ public sealed class VideoShootEventTextSystem : ISceneController
     public Story GetVideoCutLocationEventContent(int type) =>
         Open(videoCutLocationText, LocationScript, LocationKnot(type, Engine.Runtime.Random.Range(1, 3)));
 
-    // each question parses the script anew into a fresh story and jumps to its section
+    // Each question gets a fresh story (its own flow and call stack) from the script's compiled
+    // form, which is parsed once per text.
+    private static readonly Dictionary<string, CompiledStory> _compiled = new();
+
     private static Story Open(string text, string file, string knot)
     {
-        var story = Story.Parse(text, file);
+        if (!_compiled.TryGetValue(text, out var compiled))
+        {
+            compiled = CompiledStory.Parse(text, file);
+            _compiled[text] = compiled;
+        }
+        var story = new Story(compiled);
         story.ChoosePathString(knot);
         return story;
     }

@@ -95,6 +95,8 @@ public sealed class WritePlanController : ISceneController
         if (!ComputerController.GetInstance().CheckDailyMaxStepCount()) return;
         _featSex = _featCharacterId = 0;
         var ui = writePlanUi;
+        // a pop-in still running from the last plan would bring the button back
+        Runtime.Tweens.KillAll(ui.nextStepButton);
         ui.nextStepButton.UniformScale = 0;
         ui.nextStepButton.Interactable = false;
         UpDownBlockController.GetInstance().HideUpAndDownBlock();
@@ -323,6 +325,7 @@ public sealed class WritePlanController : ISceneController
 
     public void WritePlan()
     {
+        if (_themeIndex == -1 || _locationIndex == -1 || _actionIndex == -1 || !IsOpen) return;
         var typed = writePlanUi.planNameInputField.Text;
         var video = new Video
         {

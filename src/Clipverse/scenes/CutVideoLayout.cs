@@ -91,6 +91,7 @@ internal static class CutVideoLayout
                 clips[i].UniformScale = Easing.Evaluate(Ease.OutBack, Math.Clamp((t - 0.3f - i * 0.06f) / 0.2f, 0, 1));
         }));
         AnimatorStateSensor.Attach(anim);
+        anim.StateEnded += _ => cut.OnIntroEnded();
         cut.cutVideoAnimator = anim;
         cut.cutVideoPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f };
     }

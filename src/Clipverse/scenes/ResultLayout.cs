@@ -79,6 +79,7 @@ internal static class ResultLayout
             intro.Alpha = t > 1.9f ? Math.Max(0, 1 - (t - 1.9f) / 0.3f) : 1;
         }));
         AnimatorStateSensor.Attach(animator);
+        animator.StateEnded += _ => controller.OnIntroEnded();
         ui.animator = animator;
         ui.resultPrompt = new AnimatedView(view, ViewMotion.Fade) { ShowSeconds = 0.2f };
     }
