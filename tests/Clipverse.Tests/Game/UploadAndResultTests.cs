@@ -109,6 +109,17 @@ public class UploadAndResultTests
         Assert.Equal(plain * 3, DataController.GetInstance().ComputeSubscription(video), 2);
     }
 
+    [Fact]
+    public void The_guided_run_never_offers_the_investment()
+    {
+        var (f, _) = ReadyToUpload();
+        using var _f = f;
+        GameSaveController.GetInstance().gameSaveData.isNeedTeaching = true;
+        Upload(f, investmentDraw: 0.0);
+        Assert.False(f.Host.IsVisible("Prompts/UploadOffer"));
+        Assert.Single(VideosController.GetInstance().videos);
+    }
+
     [Theory]
     [InlineData(0.49f, 0, 0, true)]
     [InlineData(0.5f, 0, 0, false)]
