@@ -51,7 +51,7 @@ public class TableLoadingTests
         { "CharacterDataSetting", t => Drop(t, "featCountValues"), "content/tables/CharacterDataSetting.json: featCountValues needs 6 entries (character levels 0..5), has 5" },
         { "CharacterDataSetting", t => Drop(t, "femaleCharacterTypes"), "content/tables/CharacterDataSetting.json: femaleCharacterTypes needs 5 entries (female ids 1..5), has 4" },
         { "CutVideoDataSetting", t => Drop(t, "yellowPartPoint"), "content/tables/CutVideoDataSetting.json: yellowPartPoint needs 5 entries (runs of 3..7 clips), has 4" },
-        { "SpecialEventsDataSetting", t => Drop(t, "IndustryProbabilitys"), "content/tables/SpecialEventsDataSetting.json: IndustryProbabilitys needs 6 entries (community levels 1..6), has 5" },
+        { "SponsorChanceDataSetting", t => Drop(t, "IndustryProbabilitys"), "content/tables/SponsorChanceDataSetting.json: IndustryProbabilitys needs 6 entries (community levels 1..6), has 5" },
         { "IndustryDataSetting", t => Drop(t, "successValues"), "content/tables/IndustryDataSetting.json: successValues needs 4 entries (raise levels 0..3), has 3" },
         { "IndustryDataSetting", t => t["industrtType1Values"] = new JsonArray(1.5, 1.2), "content/tables/IndustryDataSetting.json: industrtType1Values has min 1.5 above max 1.2" },
         { "AgencyCompanyDataSetting", t => Drop(t, "needSubscriptions"), "content/tables/AgencyCompanyDataSetting.json: needSubscriptions needs 4 entries (agency levels 1..4), has 3" },

@@ -63,13 +63,20 @@ public static class Tables
         return new TableSet(tables);
     }
 
+    /// <summary>
+    /// The file a table is stored in: its type name, except the sponsorship chances, whose file is
+    /// named after what it tunes.
+    /// </summary>
+    public static string FileName(Type type) =>
+        (type == typeof(SpecialEventsDataSetting) ? "SponsorChanceDataSetting" : type.Name) + ".json";
+
     /// <summary>The name a table's file goes by in messages.</summary>
-    public static string FileLabel(Type type) => $"content/{FolderName}/{type.Name}.json";
+    public static string FileLabel(Type type) => $"content/{FolderName}/{FileName(type)}";
 
     private static TableSetting Read(string folder, Type type)
     {
         string label = FileLabel(type);
-        string path = Path.Combine(folder, FolderName, type.Name + ".json");
+        string path = Path.Combine(folder, FolderName, FileName(type));
         string text;
         try { text = File.ReadAllText(path); }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
