@@ -52,13 +52,30 @@ public sealed class VideoRating : ISceneController
         }
     }
 
+    private string[]? _parsedFrom;
+    private int[,,] _levels = new int[6, 19, 19];
+
     /// <summary>The plan level of a theme × location × action; 4 when no theme is chosen.</summary>
     public int GetRating(int theme, int location, int action)
     {
         if (theme == -1) return 4;
-        var lines = themeTexts[theme - 1].Split('\n');
-        var fields = lines[action - 1].Split(',');
-        return int.Parse(fields[location - 1].Trim(), System.Globalization.CultureInfo.InvariantCulture);
+        // the texts are split once (they were checked when loaded), not on every lookup
+        if (!ReferenceEquals(_parsedFrom, themeTexts)) Parse();
+        return _levels[theme - 1, action - 1, location - 1];
+    }
+
+    private void Parse()
+    {
+        for (int t = 0; t < 6; t++)
+        {
+            var lines = themeTexts[t].Split('\n');
+            for (int a = 0; a < 19; a++)
+            {
+                var fields = lines[a].Split(',');
+                for (int l = 0; l < 19; l++)
+                    _levels[t, a, l] = int.Parse(fields[l].Trim(), System.Globalization.CultureInfo.InvariantCulture);
+            }
+        }
+        _parsedFrom = themeTexts;
     }
 }
-

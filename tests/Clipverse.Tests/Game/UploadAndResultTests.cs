@@ -26,6 +26,15 @@ public class UploadAndResultTests
         f.Host.Tap(Ok);
     }
 
+    /// <summary>Waits out the result's intro until its panel has popped in and the counters run.</summary>
+    private static ResultController UntilCounting(MainSceneFixture f)
+    {
+        var result = ResultController.GetInstance();
+        f.Host.Until(() => !result.InIntro, 10, "the intro");
+        f.Host.Advance(0.3f);
+        return result;
+    }
+
     [Theory]
     [InlineData(74, false)]
     [InlineData(75, true)]
@@ -49,9 +58,8 @@ public class UploadAndResultTests
         var (f, video) = ReadyToUpload();
         using var _ = f;
         Upload(f);
-        var result = ResultController.GetInstance();
-        f.Host.Until(() => !result.InIntro, 10, "the intro");
-        f.Host.Advance(1);
+        var result = UntilCounting(f);
+        f.Host.Advance(0.7f);
         f.Host.Tap("Result/Panel/OkButton");
         Assert.True(result.IsTweenComplete);
         Assert.Equal("+" + Ui.Thousands(video.subscription), f.Host.Text("Result/Panel/Card/Subscription/Value"));
@@ -76,9 +84,7 @@ public class UploadAndResultTests
         var (f, _) = ReadyToUpload(ban: true);
         using var _f = f;
         Upload(f);
-        var result = ResultController.GetInstance();
-        f.Host.Until(() => !result.InIntro, 10, "the intro");
-        f.Host.Advance(0.3f);
+        UntilCounting(f);
         f.Host.Tap("Result/Panel/OkButton");
         f.Host.Tap("Result/Panel/OkButton");
         Assert.False(f.Host.IsVisible("Prompts/Confirm"));
@@ -135,9 +141,7 @@ public class UploadAndResultTests
         var (f, video) = ReadyToUpload();
         using var _ = f;
         Upload(f);
-        var result = ResultController.GetInstance();
-        f.Host.Until(() => !result.InIntro, 10, "the intro");
-        f.Host.Advance(0.3f);
+        UntilCounting(f);
         f.Host.Tap("Result/Panel/OkButton");
         f.Host.Tap("Result/Panel/OkButton");
         f.Host.Advance(1.5f);
