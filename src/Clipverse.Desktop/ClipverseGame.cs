@@ -10,8 +10,9 @@ using Microsoft.Xna.Framework.Input;
 
 namespace Clipverse.Desktop;
 
-/// <summary>What start-up prepares off the main thread while the window opens.</summary>
-public sealed record StartupWork(Task<FontLibrary> Fonts, Task<ArtAtlas> Atlas, Task<SoundKit>? Sounds);
+/// <summary>What start-up prepares off the main thread while the window opens; <paramref name="FirstAtlas"/> holds just the first scene's sprites.</summary>
+/// <paramref name="Begin"/> starts the heavy painting; the window calls it once its first frame is up.
+public sealed record StartupWork(Task<FontLibrary> Fonts, Task<ArtAtlas> Atlas, Task<SoundKit>? Sounds, Task<ArtAtlas>? FirstAtlas = null, Action? Begin = null);
 
 /// <summary>
 /// The window: a portrait, resizable, letterboxed view of the active scene at 60 frames a second.
@@ -32,6 +33,9 @@ public sealed class ClipverseGame : Game
     private SceneHost? _host;
     private NodeRenderer? _renderer;
     private SpriteSheet? _sprites;
+    // while the first scene shows from its own few sprites, the whole atlas is still being painted
+    private SpriteSheet? _firstSprites;
+    private DeferredAudio? _audio;
     private FontLibrary? _fonts;
     private BenchRecorder? _bench;
     private SdlMouseEvents? _mouseEvents;
@@ -104,9 +108,16 @@ public sealed class ClipverseGame : Game
         if (_options.Verbose) Console.Error.WriteLine($"Clipverse: window open {Launcher.SinceStart():F0} ms after process start");
         // these were started before the window opened; waiting here rethrows their own errors
         _fonts = _work.Fonts.GetAwaiter().GetResult();
-        var atlas = _work.Atlas.GetAwaiter().GetResult();
-        _sprites = new SpriteSheet(GraphicsDevice, atlas);
-        _renderer = new NodeRenderer(GraphicsDevice, _sprites, _fonts);
+        if (_work.FirstAtlas != null)
+        {
+            _firstSprites = new SpriteSheet(GraphicsDevice, _work.FirstAtlas.GetAwaiter().GetResult());
+            _renderer = new NodeRenderer(GraphicsDevice, _firstSprites, _fonts);
+        }
+        else
+        {
+            _sprites = new SpriteSheet(GraphicsDevice, _work.Atlas.GetAwaiter().GetResult());
+            _renderer = new NodeRenderer(GraphicsDevice, _sprites, _fonts);
+        }
 
         var platform = new Platform
         {
@@ -115,7 +126,10 @@ public sealed class ClipverseGame : Game
             ContentFolder = _contentFolder,
             Quit = _options.IsScreenshot ? static () => { } : Exit,
         };
-        if (_work.Sounds != null) platform.Audio = DesktopAudio.Create(_work.Sounds.GetAwaiter().GetResult());
+        // the adverts, analytics, network clock and browser a player gets, in every mode
+        DesktopHost.Install(platform);
+        if (_options.IsScreenshot) platform.Browser = new LoggedBrowser();
+        if (_work.Sounds != null) platform.Audio = _audio = new DeferredAudio(_work.Sounds, kit => DesktopAudio.Create(kit));
         int seed = _options.Seed ?? (_options.IsScreenshot ? 1 : Environment.TickCount);
         _host = new SceneHost(platform, new GameRandom(seed));
         _boot.RegisterScenes(_host);
@@ -145,6 +159,9 @@ public sealed class ClipverseGame : Game
         int clicks = _mouseEvents?.Drain(_buttons) ?? 0;
         _pointer.Update(Mouse.GetState(), _buttons.AsSpan(0, clicks), _mouseEvents != null, box, dt, _host.Input);
 
+        _audio?.Poll();
+        if (_firstSprites != null && _work.Atlas.IsCompleted) UseWholeAtlas();
+
         _bench?.BeginWork();
         if (_escapePending) _host.Current?.OnBack();
         _escapePending = _f11Pending = false;
@@ -168,6 +185,8 @@ public sealed class ClipverseGame : Game
             Exit();
             return;
         }
+        // only the first scene may show from its own few sprites; anything after it waits for the art
+        if (_firstSprites != null && _host.Current?.Name != _boot.FirstScene) UseWholeAtlas();
         _bench?.BeginWork();
         var pp = GraphicsDevice.PresentationParameters;
         _renderer.Draw(_host.Current, pp.BackBufferWidth, pp.BackBufferHeight);
@@ -180,6 +199,15 @@ public sealed class ClipverseGame : Game
         }
     }
 
+    private void UseWholeAtlas()
+    {
+        _sprites = new SpriteSheet(GraphicsDevice, _work.Atlas.GetAwaiter().GetResult());
+        _renderer!.UseSprites(_sprites);
+        _firstSprites!.Dispose();
+        _firstSprites = null;
+        if (_options.Verbose) Console.Error.WriteLine($"Clipverse: whole art atlas in use {Launcher.SinceStart():F0} ms after process start");
+    }
+
     protected override void EndDraw()
     {
         base.EndDraw();
@@ -187,6 +215,12 @@ public sealed class ClipverseGame : Game
         _presented = true;
         FirstFrameMs = Launcher.SinceStart();
         if (_options.Verbose) Console.Error.WriteLine($"Clipverse: first frame {FirstFrameMs:F0} ms after process start");
+        _work.Begin?.Invoke();
+        if (_options.FirstFrame)
+        {
+            Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first frame: {FirstFrameMs:F0} ms after process start"));
+            Exit();
+        }
     }
 
     protected override void OnDeactivated(object sender, EventArgs args)
@@ -272,6 +306,7 @@ public sealed class ClipverseGame : Game
         _mouseEvents?.Dispose();
         _renderer?.Dispose();
         _sprites?.Dispose();
+        _firstSprites?.Dispose();
         _fonts?.Dispose();
         base.UnloadContent();
     }

@@ -17,6 +17,12 @@ public sealed class LaunchOptions
     public string? ContentFolder;
     public bool Verbose;
     public bool Help;
+    /// <summary>Screenshot mode: play in the real data folder and save the run when the picture is taken.</summary>
+    public bool SaveOnExit;
+    /// <summary>Screenshot mode: print the node tree of the scene on screen when the picture is taken.</summary>
+    public bool DumpTree;
+    /// <summary>Window: close right after the first frame has been presented (start-up timing).</summary>
+    public bool FirstFrame;
 
     public bool IsScreenshot => Screenshot != null;
 
@@ -31,12 +37,19 @@ public sealed class LaunchOptions
             --script FILE           first play a tap script: tap PATH | wait SECONDS |
                                     until PATH visible|hidden|tappable [TIMEOUT] | type TEXT | # comment
             --size WxH              picture size in pixels (default 540x960)
+            --save-on-exit          play in the real data folder and save as a quit does when the
+                                    picture is taken (without it a screenshot works on a throw-away
+                                    copy of the data folder and never writes the player's save)
+            --dump-tree             print the node paths of the scene on screen (with their texts and
+                                    whether they are visible and tappable) when the picture is taken
           --scene NAME              start from this scene instead of the first one (window, screenshot, bench)
           --seed N                  seed the game's random numbers (screenshots default to 1)
           --bench SECONDS           play the first (or --scene) scene in real time for that long, then print frames,
                                     mean and p99 CPU ms per frame (update + draw), bytes allocated per
                                     frame after a 2 s warm-up, and the time from process start to the
                                     first presented frame
+          --first-frame             close the window right after its first frame is presented and print
+                                    the time from process start (start-up timing)
           --content DIR             read content (fonts, tables) from DIR instead of ./content
           --verbose                 print full exceptions
           --help                    this text
@@ -72,6 +85,9 @@ public sealed class LaunchOptions
                 case "--bench": o.Bench = Seconds(a, Next()); break;
                 case "--content": o.ContentFolder = Next(); break;
                 case "--verbose": o.Verbose = true; break;
+                case "--save-on-exit": o.SaveOnExit = true; break;
+                case "--dump-tree": o.DumpTree = true; break;
+                case "--first-frame": o.FirstFrame = true; break;
                 case "--help" or "-h" or "-?": o.Help = true; break;
                 default: throw new FormatException($"unknown option '{a}'");
             }
@@ -80,6 +96,10 @@ public sealed class LaunchOptions
         if (!o.IsScreenshot && (afterGiven || o.Script != null))
             throw new FormatException("--after and --script go with --screenshot");
         if (o.IsScreenshot && o.Bench != null) throw new FormatException("--screenshot and --bench do not go together");
+        if (!o.IsScreenshot && (o.SaveOnExit || o.DumpTree))
+            throw new FormatException("--save-on-exit and --dump-tree go with --screenshot");
+        if (o.FirstFrame && (o.IsScreenshot || o.Bench != null))
+            throw new FormatException("--first-frame is for a window, not a screenshot or a bench");
         return o;
     }
 

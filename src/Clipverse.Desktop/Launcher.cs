@@ -62,12 +62,24 @@ public static class Launcher
         // (which paints with the same fonts) starts reading them
         var fontFiles = FontLibrary.ReadFiles(content);
 
+        // The window opens with the splash's few sprites; the whole atlas and the sound kit are made
+        // behind it, leaving a core to the window so the logo animates smoothly.
+        bool splashFirst = !options.IsScreenshot && boot.FirstSceneSprites != null
+            && (options.Scene == null || options.Scene == boot.FirstScene);
+        // With the splash first, the whole atlas waits for the first frame: painting on every core
+        // while the window opens would only slow the window down.
+        var firstFrameUp = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        if (!splashFirst) firstFrameUp.SetResult();
         var work = new StartupWork(
             Timed("fonts", options.Verbose, () => FontLibrary.Load(fontFiles)),
-            Timed("art atlas", options.Verbose, () => ArtAtlas.Build(content)),
-            options.IsScreenshot ? null : Timed("sound kit", options.Verbose, SoundKit.Build));
+            firstFrameUp.Task.ContinueWith(_ => Timed("art atlas", options.Verbose, () => ArtAtlas.Build(content, spareCores: splashFirst ? 1 : 0))).Unwrap(),
+            options.IsScreenshot ? null : Timed("sound kit", options.Verbose, SoundKit.Build),
+            splashFirst ? Timed("splash sprites", options.Verbose, () => ArtAtlas.Build(content, parallel: false, pageSize: 1024, only: boot.FirstSceneSprites)) : null,
+            () => firstFrameUp.TrySetResult());
 
         string dataFolder = DataFolder.Resolve();
+        // a screenshot plays on a copy, so looking at a screen never changes the player's save
+        if (options.IsScreenshot && !options.SaveOnExit) dataFolder = ScratchCopy(dataFolder);
         var prefs = Preferences.Open(Path.Combine(dataFolder, "prefs.json"));
 
         using var game = new ClipverseGame(options, boot, work, prefs, dataFolder, content);
@@ -84,8 +96,28 @@ public static class Launcher
         finally
         {
             AppDomain.CurrentDomain.ProcessExit -= onExit;
+            if (dataFolder != DataFolder.Resolve()) TryDelete(dataFolder);
         }
         return game.ExitCode;
+    }
+
+    /// <summary>A fresh temporary folder holding copies of the save and preference files of <paramref name="dataFolder"/>.</summary>
+    internal static string ScratchCopy(string dataFolder)
+    {
+        var scratch = Directory.CreateTempSubdirectory("clipverse-shot-data-").FullName;
+        foreach (var name in new[] { "save.json", "save.json.bak", "prefs.json", "prefs.json.bak" })
+        {
+            var from = Path.Combine(dataFolder, name);
+            try { if (File.Exists(from)) File.Copy(from, Path.Combine(scratch, name)); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        }
+        return scratch;
+    }
+
+    private static void TryDelete(string folder)
+    {
+        try { Directory.Delete(folder, recursive: true); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
     }
 
     private static Task<T> Timed<T>(string what, bool verbose, Func<T> build) => Task.Run(() =>

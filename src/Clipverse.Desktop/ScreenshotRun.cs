@@ -55,6 +55,9 @@ public sealed class ScreenshotRun
         }
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"screenshot: {file} ({w}x{h}, scene {_host.Current?.Name ?? "none"}, game time {_host.Time:F2} s)"));
+        if (_options.DumpTree) Console.Write(TreeDump.Write(driver));
+        // the same save a quit makes, into the real data folder (only when asked for)
+        if (_options.SaveOnExit) _host.Current?.OnQuit();
         return 0;
     }
 

@@ -28,12 +28,20 @@ public sealed class ArtAtlas
     public bool TryGet(string name, out SpriteInfo info) => _sprites.TryGetValue(name, out info);
 
     /// <param name="contentFolder">The folder holding <c>fonts/</c>.</param>
-    /// <param name="parallel">Paint on every core; the result is the same either way.</param>
-    public static ArtAtlas Build(string contentFolder, bool parallel = true, int pageSize = DefaultPageSize)
+    /// <param name="parallel">Paint on several cores; the result is the same either way.</param>
+    /// <param name="only">Paint just these sprites (a small first atlas for the splash).</param>
+    /// <param name="spareCores">Cores left free for the window while painting in the background.</param>
+    public static ArtAtlas Build(string contentFolder, bool parallel = true, int pageSize = DefaultPageSize,
+        IReadOnlyCollection<string>? only = null, int spareCores = 0)
     {
         var clock = Stopwatch.StartNew();
         var kit = ArtKit.Load(contentFolder);
         var jobs = SpriteCatalog.All();
+        if (only != null)
+        {
+            var wanted = new HashSet<string>(only, StringComparer.Ordinal);
+            jobs = jobs.Where(j => wanted.Contains(j.Name)).ToList();
+        }
         // Each canvas becomes bytes as soon as it is painted, so the float rasters don't pile up.
         var painted = new byte[jobs.Count][];
         // Biggest first so the long jobs don't end up alone on one core at the end.
@@ -48,7 +56,8 @@ public sealed class ArtAtlas
         }
         try
         {
-            if (parallel) Parallel.For(0, order.Length, PaintOne);
+            var cores = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount - spareCores) };
+            if (parallel) Parallel.For(0, order.Length, cores, PaintOne);
             else for (int k = 0; k < order.Length; k++) PaintOne(k);
         }
         finally

@@ -19,7 +19,7 @@ public sealed partial class NodeRenderer : IDisposable
 
     private readonly GraphicsDevice _device;
     private readonly SpriteBatch _batch;
-    private readonly SpriteSheet _sprites;
+    private SpriteSheet _sprites;
     private readonly FontLibrary _fonts;
     private readonly Texture2D _white;
     private readonly RasterizerState _scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
@@ -42,6 +42,9 @@ public sealed partial class NodeRenderer : IDisposable
         _pieEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _layouter = new TextLayouter((bold, em, cp) => _fonts.Glyph(_device, bold, em, cp));
     }
+
+    /// <summary>Draws from another sprite sheet from the next frame on (the whole art after the splash's few sprites).</summary>
+    public void UseSprites(SpriteSheet sprites) => _sprites = sprites;
 
     /// <summary>Colour of the bars around the design space.</summary>
     public static readonly Color BarColour = new(18, 18, 24);

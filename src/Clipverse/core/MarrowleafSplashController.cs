@@ -35,6 +35,8 @@ public sealed class MarrowleafSplashController : ISceneController, IUpdatable
     public string play_trigger = "";
     /// <summary>The start screen, loading behind the logo.</summary>
     public LoadOperation? startLoad;
+    /// <summary>The content check running behind the logo; the start screen waits for it (and stops on its error).</summary>
+    public Task? contentCheck;
 
     public MarrowleafSplashController() { _marrowleafSplashControllerInstance = this; }
 
@@ -85,6 +87,8 @@ public sealed class MarrowleafSplashController : ISceneController, IUpdatable
     /// <summary>Animation event: the start screen builds in the background while the logo finishes.</summary>
     public void LoadStartScene()
     {
+        // a broken table stops the game here with its own message, before anything uses it
+        contentCheck?.GetAwaiter().GetResult();
         startLoad ??= Runtime.Host.LoadScene(StartScene.SceneName, allowActivation: false);
     }
 

@@ -31,6 +31,12 @@ public sealed class LocalAnalytics : IAnalytics
 
     public string FilePath => _path;
 
+    /// <summary>The name of the line that opens a session.</summary>
+    public const string StartEvent = "appStart";
+
+    /// <summary>Opens the session with the application key and channel (the line every start writes).</summary>
+    public void Start() => Event(StartEvent, typeof(LocalAnalytics).Assembly.GetName().Version?.ToString() ?? "");
+
     public void Event(string name, string value)
     {
         var line = JsonSerializer.Serialize(new Line(DateTime.UtcNow.ToString("O"), name, value, _appKey, _channel));

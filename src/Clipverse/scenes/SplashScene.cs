@@ -16,6 +16,9 @@ public sealed class SplashScene : Scene
     public const float JingleAt = 0.1f;
     public const float LoadStartAt = 1.2f;
 
+    /// <summary>Every sprite the logo uses: the window paints just these before its first frame.</summary>
+    public static readonly string[] SpritesUsed = { Sprites.White, Sprites.Panel, Sprites.Circle, Sprites.Pill, Sprites.Sparkle };
+
     private readonly List<ISceneController> _controllers = new();
     private MarrowleafSplashController _splash = null!;
 
@@ -23,10 +26,11 @@ public sealed class SplashScene : Scene
 
     public override IEnumerable<float> Build()
     {
-        // the tables are read and checked once per process: doing it behind the logo keeps later loads
-        // short, and a broken install stops at once instead of halfway into the lobby
-        Tables.Load();
-        _splash = new MarrowleafSplashController { SplashBackgroundColor = MarrowleafSplashController.BackgroundColor.White };
+        // the tables are read and checked once per process, in the background behind the logo: later
+        // loads stay short, and a broken install stops before the start screen, not halfway into the lobby
+        var folder = Tables.DefaultContentFolder();
+        var tables = Task.Run(() => Tables.Load(folder));
+        _splash = new MarrowleafSplashController { SplashBackgroundColor = MarrowleafSplashController.BackgroundColor.White, contentCheck = tables };
         _controllers.Add(_splash);
         _splash.Pannel = Root.Add(new ImageNode("Pannel", Sprites.White, 1300, 2300) { Color = Rgba.White });
 
