@@ -30,10 +30,13 @@ public sealed class ScreenshotRun
 
     public int Run()
     {
-        var driver = new TestHost(_host);
+        // a web request (the network clock) is answered before the next frame, however fast the clock steps
+        var driver = new TestHost(_host) { PaceRealTimeWork = TimeSpan.FromSeconds(4) };
         driver.Until(() => _host.Current != null && !_host.IsLoading, SceneLoadTimeout, "the first scene to load");
         if (_options.Script != null) PlayScript(driver, _options.Script);
-        driver.Advance(_options.After);
+        // at least the one frame a window would show, so checks the scene runs per frame (the content
+        // check behind the splash) have run before the picture is taken
+        driver.Advance(MathF.Max(_options.After, TestHost.FrameSeconds));
 
         int w = _options.Width, h = _options.Height;
         using var target = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.None);

@@ -2,6 +2,7 @@ using Clipverse.Engine.Audio;
 using Clipverse.Engine.Host;
 using Clipverse.Engine.Nodes;
 using Clipverse.Engine.Scenes;
+using Clipverse.Engine.Timing;
 using Clipverse.Engine.Views;
 
 namespace Clipverse.Engine.Testing;
@@ -46,8 +47,18 @@ public sealed class TestHost : IDisposable
 
     public Scene Load(Scene scene) => Host.LoadSceneNow(scene);
 
+    /// <summary>
+    /// Before each frame, wait (in real time, up to this long) for the game's real-time work such as
+    /// a network-time request: screenshot mode steps the clock far faster than real time.
+    /// </summary>
+    public TimeSpan? PaceRealTimeWork { get; set; }
+
     /// <summary>Advances one frame.</summary>
-    public void Frame() => Host.Tick(FrameSeconds);
+    public void Frame()
+    {
+        if (PaceRealTimeWork is { } limit) RealTimeWork.WaitAll(limit);
+        Host.Tick(FrameSeconds);
+    }
 
     public void Frames(int n) { for (int i = 0; i < n; i++) Frame(); }
 

@@ -77,6 +77,12 @@ public sealed class MarrowleafSplashController : ISceneController, IUpdatable
 
     public void Update(float dt)
     {
+        // a broken table stops the game as soon as the check behind the logo has found it
+        if (contentCheck is { IsCompleted: true } check)
+        {
+            contentCheck = null;
+            check.GetAwaiter().GetResult();
+        }
         if (Logo.CurrentState == AdviceState) LogoNode.Size = new Vec2(LogoWidth, LogoHeight);
         LogoArt.UniformScale = LogoNode.Width / LogoWidth;
     }
@@ -87,7 +93,7 @@ public sealed class MarrowleafSplashController : ISceneController, IUpdatable
     /// <summary>Animation event: the start screen builds in the background while the logo finishes.</summary>
     public void LoadStartScene()
     {
-        // a broken table stops the game here with its own message, before anything uses it
+        // the start screen needs the tables: wait for the check if it is still running
         contentCheck?.GetAwaiter().GetResult();
         startLoad ??= Runtime.Host.LoadScene(StartScene.SceneName, allowActivation: false);
     }

@@ -33,6 +33,7 @@ public static class NetTimeCount
     {
         var cancel = new CancellationTokenSource(Timeout);
         var task = Start(Runtime.Platform.NetTime, cancel.Token);
+        RealTimeWork.Track(task);
         // the deadline holds even for a clock that ignores the token
         yield return Wait.ForCondition(() => task.IsCompleted || cancel.IsCancellationRequested);
         if (task.IsCompleted) cancel.Dispose();

@@ -30,6 +30,7 @@ public sealed class SplashScene : Scene
         // loads stay short, and a broken install stops before the start screen, not halfway into the lobby
         var folder = Tables.DefaultContentFolder();
         var tables = Task.Run(() => Tables.Load(folder));
+        Engine.Timing.RealTimeWork.Track(tables);
         _splash = new MarrowleafSplashController { SplashBackgroundColor = MarrowleafSplashController.BackgroundColor.White, contentCheck = tables };
         _controllers.Add(_splash);
         _splash.Pannel = Root.Add(new ImageNode("Pannel", Sprites.White, 1300, 2300) { Color = Rgba.White });

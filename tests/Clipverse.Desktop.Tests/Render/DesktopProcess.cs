@@ -10,7 +10,8 @@ internal static class DesktopProcess
     public static string Executable => Path.Combine(AppContext.BaseDirectory, "Clipverse.dll");
 
     /// <summary>Runs with the given arguments; <paramref name="environment"/> entries with a null value are removed.</summary>
-    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 90)
+    public static Result Run(IEnumerable<string> args, IReadOnlyDictionary<string, string?>? environment = null, int timeoutSeconds = 90,
+        string? dataFolder = null)
     {
         var psi = new ProcessStartInfo("dotnet")
         {
@@ -23,7 +24,10 @@ internal static class DesktopProcess
         foreach (var a in args) psi.ArgumentList.Add(a);
         // no sound device and a throw-away data folder, whatever machine runs the tests
         psi.Environment["ALSOFT_DRIVERS"] = "null";
-        psi.Environment["CLIPVERSE_DATA_DIR"] = Directory.CreateTempSubdirectory("clipverse-data-").FullName;
+        psi.Environment["CLIPVERSE_DATA_DIR"] = dataFolder ?? Directory.CreateTempSubdirectory("clipverse-data-").FullName;
+        // the network clock falls back at once on a closed loopback port: no test asks an outside server
+        psi.Environment["CLIPVERSE_TIME_URL"] = "https://127.0.0.1:1/";
+        psi.Environment.Remove("CLIPVERSE_ADS_INSTANT");
         if (environment != null)
             foreach (var (k, v) in environment)
                 if (v == null) psi.Environment.Remove(k); else psi.Environment[k] = v;
