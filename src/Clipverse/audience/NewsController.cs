@@ -16,6 +16,7 @@ public sealed partial class NewsController : ISceneController
 
     public const int NewsRounds = 2;
     public const string NewsFlashText = "本月新闻快报!";
+    public const string NewsFlashOkText = "去看看";
     public const string FreeRefreshTerm = "Main_MainPage_News_Ads_Text";
     /// <summary>The rating bonus by the sum of the matched trends, −3..3.</summary>
     public static readonly int[] BufferValues = { -4, -2, -1, 0, 1, 2, 4 };
@@ -88,7 +89,7 @@ public sealed partial class NewsController : ISceneController
         RefreshLocationBuffer();
         RefreshActionBuffer();
         RefreshNewsUi();
-        ConfirmController.GetInstance().ActiveNormal(OpenNews, NewsFlashText);
+        ConfirmController.GetInstance().ActiveNormal(OpenNews, NewsFlashText, NewsFlashOkText);
     }
 
     public void RefreshThemeBuffer()

@@ -36,6 +36,8 @@ public sealed partial class IndustryController : ISceneController
     public ImageNode industryImage = null!;
     public Node moneyObject = null!;
     public TextNode moneyText = null!;
+    /// <summary>Shown instead of the price where the offer screen does not name it.</summary>
+    public Node? priceHint;
 
     // the negotiation screen
     public AnimatedView quotePricePrompt = null!;
@@ -83,6 +85,7 @@ public sealed partial class IndustryController : ISceneController
         industryImage.Sprite = ThemeImageFactory.GetInstance().GetIndustry(Math.Clamp(industry.type, 0, 2));
         bool agency = OfficeController.GetInstance().officeType == 2;
         moneyObject.Active = agency;
+        if (priceHint != null) priceHint.Active = !agency;
         if (agency) moneyText.Text = "+" + industry.money;
         UpDownBlockController.GetInstance().HideUpAndDownBlock();
         industryStatusPrompt.Show();

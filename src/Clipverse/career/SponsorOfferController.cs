@@ -24,7 +24,7 @@ public sealed class SpecialEventsController : ISceneController
     public void ClearInstance() { if (_specialEventsControllerInstance == this) _specialEventsControllerInstance = null; }
 
     /// <summary>Local y of slot 0, 1, … of the panel.</summary>
-    public int[] postionY = { 0, -210 };
+    public int[] postionY = { 0, -200 };
     public ButtonNode industryButton = null!;
     public ButtonNode newsButton = null!;
     public TextNode newsDayText = null!;

@@ -45,18 +45,23 @@ internal static class CommunityLayout
 
         // the three numbers
         var stats = Ui.Group(header, "Stats", 0, -150, 1000, 120);
-        community.postCountText = Stat(stats, "Posts", Sprites.IconPencil, "发帖数", -340, Palette.Coral);
-        community.fansCountText = Stat(stats, "Fans", Sprites.IconFans, "社群粉丝", 0, Palette.Sky);
-        community.industryAppearValueText = Stat(stats, "Sponsor", Sprites.IconSponsor, "赞助几率", 340, Palette.Gold);
+        community.postCountText = Stat(stats, "Posts", Sprites.IconPencil, null, "发帖数", -340, Palette.Coral);
+        community.fansCountText = Stat(stats, "Fans", Sprites.IconFans, null, "社群粉丝", 0, Palette.Sky);
+        community.industryAppearValueText = Stat(stats, "Sponsor", Sprites.IconSponsor, Palette.Gold, "赞助几率", 340, Palette.Gold);
     }
 
-    private static TextNode Stat(Node parent, string name, string icon, string caption, float x, Rgba accent)
+    /// <summary>A number with its caption; a white glyph icon gets a coloured disc behind it.</summary>
+    private static TextNode Stat(Node parent, string name, string icon, Rgba? disc, string caption, float x, Rgba accent)
     {
         var g = Ui.Group(parent, name, x, 0, 320, 120);
         Ui.Image(g, "Back", Sprites.PanelFlat, 0, 0, 320, 116, Palette.White);
         Ui.Image(g, "Accent", Sprites.Pill, 0, -48, 280, 10, accent.WithAlpha(0.6f));
-        var disc = Ui.Image(g, "IconBack", Sprites.Circle, -108, 4, 84, 84, accent);
-        Ui.Image(disc, "Icon", icon, 0, 0, 60, 60).PreserveAspect = true;
+        if (disc is Rgba d)
+        {
+            var back = Ui.Image(g, "IconBack", Sprites.Circle, -108, 4, 84, 84, d);
+            Ui.Image(back, "Icon", icon, 0, 0, 64, 64).PreserveAspect = true;
+        }
+        else Ui.Image(g, "Icon", icon, -108, 4, 88, 88).PreserveAspect = true;
         Ui.Label(g, "Caption", caption, 40, 26, 210, 40, 28, Palette.InkSoft, bold: true);
         var value = Ui.Label(g, "Value", "0", 40, -16, 210, 56, 42, Palette.Ink, bold: true);
         value.ShrinkToFit = true;
@@ -105,18 +110,18 @@ internal static class CommunityLayout
             Position = new Vec2(0, -14 - index * CommunityController.PostLineHeight),
         });
         var ui = new PostUi { postUi = row };
-        ui.characterImage = Ui.Image(row, "Head", Sprites.CharacterHead(1, 1), -420, 118, 86, 86);
-        ui.channelNameText = Ui.Label(row, "Name", "", -130, 136, 480, 46, 32, Palette.Ink, TextAlign.Left, bold: true);
+        ui.characterImage = Ui.Image(row, "Head", Sprites.CharacterHead(1, 1), -420, 122, 86, 86);
+        ui.channelNameText = Ui.Label(row, "Name", "", -130, 140, 480, 46, 32, Palette.Ink, TextAlign.Left, bold: true);
         ui.channelNameText.ShrinkToFit = true;
-        Ui.Label(row, "Tag", "UP主", -130, 96, 480, 36, 24, Palette.Coral, TextAlign.Left, bold: true);
-        ui.postContentText = Ui.Label(row, "Text", "", 10, 20, 900, 136, 34, Palette.Ink, TextAlign.Left);
+        Ui.Label(row, "Tag", "UP主", -130, 104, 480, 34, 24, Palette.Coral, TextAlign.Left, bold: true);
+        ui.postContentText = Ui.Label(row, "Text", "", 10, 4, 900, 136, 34, Palette.Ink, TextAlign.Left);
         ui.postContentText.Wrap = true;
         ui.postContentText.LineSpacing = 1.3f;
         ui.postContentText.VAlign = TextVAlign.Top;
 
-        var counts = Ui.Group(row, "Counts", 0, 118, 1000, 60);
+        var counts = Ui.Group(row, "Counts", 0, 122, 1000, 60);
         Ui.Image(counts, "LikeIcon", Sprites.IconLike, 230, 0, 50, 50).PreserveAspect = true;
-        ui.likeCountText = Ui.Label(counts, "Likes", "0", 300, 0, 120, 50, 30, Palette.Ink, TextAlign.Left, bold: true);
+        ui.likeCountText = Ui.Label(counts, "Likes", "0", 318, 0, 110, 50, 30, Palette.Ink, TextAlign.Left, bold: true);
         ui.likeCountText.ShrinkToFit = true;
         Ui.Image(counts, "CommentIcon", Sprites.IconComment, 400, 0, 50, 50).PreserveAspect = true;
         ui.commentCountText = Ui.Label(counts, "Comments", "0", 460, 0, 60, 50, 30, Palette.Ink, TextAlign.Left, bold: true);
@@ -132,11 +137,11 @@ internal static class CommunityLayout
 
     private static void BuildComments(Node screen, CommunityController community)
     {
-        var page = Ui.Group(screen, "Comments", 0, -180, 1040, 1400);
+        var page = Ui.Group(screen, "Comments", 0, -195, 1040, 1430);
         page.Active = false;
-        Ui.Image(page, "Panel", Sprites.Panel, 0, 0, 1040, 1400).BlocksInput = true;
+        Ui.Image(page, "Panel", Sprites.Panel, 0, 0, 1040, 1430).BlocksInput = true;
         var ui = community.commentArticleUi;
-        var post = Ui.Group(page, "Post", 0, 530, 980, 300);
+        var post = Ui.Group(page, "Post", 0, 545, 980, 300);
         Ui.Image(post, "Back", Sprites.PanelFlat, 0, 0, 980, 300, Palette.Cream);
         ui.characterImage = Ui.Image(post, "Head", Sprites.CharacterHead(1, 1), -410, 92, 90, 90);
         ui.channelNameText = Ui.Label(post, "Name", "", -120, 100, 500, 50, 34, Palette.Ink, TextAlign.Left, bold: true);
@@ -146,16 +151,16 @@ internal static class CommunityLayout
         ui.contentText.LineSpacing = 1.3f;
         ui.contentText.VAlign = TextVAlign.Top;
         Ui.Image(post, "LikeIcon", Sprites.IconLike, 220, 100, 50, 50).PreserveAspect = true;
-        ui.likeCountText = Ui.Label(post, "Likes", "0", 290, 100, 120, 50, 30, Palette.Ink, TextAlign.Left, bold: true);
+        ui.likeCountText = Ui.Label(post, "Likes", "0", 308, 100, 110, 50, 30, Palette.Ink, TextAlign.Left, bold: true);
         ui.likeCountText.ShrinkToFit = true;
         Ui.Image(post, "CommentIcon", Sprites.IconComment, 390, 100, 50, 50).PreserveAspect = true;
         ui.commentCountText = Ui.Label(post, "Comments", "0", 450, 100, 60, 50, 30, Palette.Ink, TextAlign.Left, bold: true);
 
-        Ui.Label(page, "CommentsTitle", "粉丝评论", -340, 340, 300, 56, 38, Palette.InkSoft, TextAlign.Left, bold: true);
+        Ui.Label(page, "CommentsTitle", "粉丝评论", -340, 355, 300, 56, 38, Palette.InkSoft, TextAlign.Left, bold: true);
         ui.comments = new CommentUi[CommunityController.MaxComments];
         for (int k = 0; k < ui.comments.Length; k++)
         {
-            var c = Ui.Group(page, "Comment" + k, 0, 230 - k * 160, 980, 150);
+            var c = Ui.Group(page, "Comment" + k, 0, 245 - k * 160, 980, 150);
             Ui.Image(c, "Back", Sprites.PanelFlat, 0, 0, 980, 146, Palette.White);
             Ui.Image(c, "Line", Sprites.White, 0, -73, 900, 2, Palette.InkSoft.WithAlpha(0.15f));
             var head = Ui.Image(c, "Head", Sprites.FanHeads[0], -420, 0, 100, 100);
@@ -172,7 +177,7 @@ internal static class CommunityLayout
             like.SetOnClick(() => community.PushCommentLike(slot));
             ui.comments[k] = new CommentUi { commentUi = c, fansHeadImage = head, fansNameText = name, contentText = text, likeButton = like, likeImage = heart };
         }
-        var back = Ui.Button(page, "BackButton", "返回", 0, -620, 380, 120, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 46);
+        var back = Ui.Button(page, "BackButton", "返回", 0, -615, 380, 120, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 46);
         back.SetOnClick(community.CloseCommentArticle);
         community.commentView = new AnimatedView(page, ViewMotion.Pop);
     }

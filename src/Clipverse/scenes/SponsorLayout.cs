@@ -10,12 +10,12 @@ internal static class SponsorLayout
     /// <summary>Tabs stick out of the right edge of the room, under the target panel.</summary>
     public static void BuildSidePanel(Node root, SpecialEventsController panel, IndustryController industry, NewsController news)
     {
-        var holder = Ui.Group(root, "SpecialEvents", -100, -560, 260, 10, new Vec2(1, 1), new Vec2(0.5f, 0.5f));
+        var holder = Ui.Group(root, "SpecialEvents", -95, -620, 240, 10, new Vec2(1, 1), new Vec2(0.5f, 0.5f));
         panel.industryButton = Tab(holder, "IndustryButton", Sprites.IconSponsor, "赞助", Palette.Gold);
         panel.industryButton.SetOnClick(industry.OpenIndustry);
         panel.newsButton = Tab(holder, "NewsButton", Sprites.IconNews, "新闻", Palette.Coral);
         panel.newsButton.SetOnClick(news.OpenNews);
-        var badge = Ui.Image(panel.newsButton, "Days", Sprites.DayBadge, -86, 58, 96, 52);
+        var badge = Ui.Image(panel.newsButton, "Days", Sprites.DayBadge, -84, 56, 92, 50);
         panel.newsDayText = Ui.Label(badge, "Text", "", 0, 2, 90, 46, 30, Palette.White, bold: true);
         SpecialEventsController.Park(panel.industryButton);
         SpecialEventsController.Park(panel.newsButton);
@@ -23,10 +23,10 @@ internal static class SponsorLayout
 
     private static ButtonNode Tab(Node parent, string name, string icon, string caption, Rgba colour)
     {
-        var b = parent.Add(new ButtonNode(name, Sprites.SideTab, 260, 180) { Color = colour, PressScale = 0.96f });
-        var disc = Ui.Image(b, "Disc", Sprites.Circle, -30, 18, 112, 112, Palette.White.WithAlpha(0.28f));
-        Ui.Image(disc, "Icon", icon, 0, 0, 96, 96).PreserveAspect = true;
-        var t = Ui.Label(b, "Caption", caption, -30, -58, 180, 50, 34, Palette.White, bold: true);
+        var b = parent.Add(new ButtonNode(name, Sprites.SideTab, 240, 170) { Color = colour, PressScale = 0.96f });
+        var disc = Ui.Image(b, "Disc", Sprites.Circle, -26, 16, 104, 104, Palette.White.WithAlpha(0.28f));
+        Ui.Image(disc, "Icon", icon, 0, 0, 88, 88).PreserveAspect = true;
+        var t = Ui.Label(b, "Caption", caption, -26, -54, 170, 48, 32, Palette.White, bold: true);
         t.OutlineWidth = 3;
         t.OutlineColor = Palette.Outline;
         return b;
@@ -60,6 +60,7 @@ internal static class SponsorLayout
         industry.moneyText = Ui.Label(money, "Text", "", 30, 0, 300, 70, 44, Palette.Ink, bold: true);
         industry.moneyText.ShrinkToFit = true;
         industry.moneyObject = money;
+        industry.priceHint = Ui.Label(card, "PriceHint", "价钱可以谈，坐下来聊聊吧", 0, -240, 700, 60, 34, Palette.Grape, bold: true);
 
         var talk = Ui.Button(card, "QuoteButton", "谈一谈", 0, -380, 500, 130, Sprites.ButtonYellow, Sprites.ButtonYellowPressed, 50);
         talk.SetOnClick(industry.CheckNeedQuotePrice);
@@ -93,6 +94,7 @@ internal static class SponsorLayout
 
         var raise = Ui.Button(card, "RaiseButton", "加价 ×2", -200, -260, 360, 140, Sprites.ButtonRed, Sprites.ButtonRedPressed, 48);
         raise.SetOnClick(industry.Upgrade);
+        raise.DisabledColor = new Rgba(0.55f, 0.55f, 0.62f, 1);
         var badge = Ui.Image(raise, "Chance", Sprites.Pill, 0, 86, 240, 56, Palette.Ink);
         Ui.Label(badge, "Caption", "成功率", -44, 2, 110, 46, 28, Palette.White.WithAlpha(0.85f), bold: true);
         var chance = Ui.Label(badge, "Value", "", 60, 2, 100, 46, 32, Palette.Gold, bold: true);
