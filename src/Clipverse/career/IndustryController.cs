@@ -120,8 +120,8 @@ public sealed partial class IndustryController : ISceneController
     }
 
     /// <summary>
-    /// Whole part of price × the share the agency leaves; the share is taken at its decimal value, so
-    /// 10,000 at 0.7 pays 7,000 (float arithmetic would give 6,999).
+    /// Whole part of price × the share the agency leaves, worked out on the share's decimal value (0.7,
+    /// not the float nearest to it) so large prices are not rounded a unit up or down.
     /// </summary>
     public static int AgencyShare(int price, float industryCharge) => (int)(price * (decimal)industryCharge);
 
