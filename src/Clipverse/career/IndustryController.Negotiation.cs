@@ -50,7 +50,17 @@ public sealed partial class IndustryController
         quotePricePrompt.Hide();
     }
 
-    public void Upgrade() => ConfirmController.GetInstance().ActiveSelect(TryRaise, null, RaiseConfirmText);
+    /// <summary>
+    /// The raise button. It is held from the question until the outcome is applied, so a second raise
+    /// can never be asked while one is still being decided.
+    /// </summary>
+    public void Upgrade()
+    {
+        var button = quotePriceUi.investmentButton;
+        if (!button.Interactable || _quotePriceLevel >= IndustryDataSetting.QuoteLevels) return;
+        button.Interactable = false;
+        ConfirmController.GetInstance().ActiveSelect(TryRaise, () => button.Interactable = true, RaiseConfirmText);
+    }
 
     private void TryRaise()
     {
@@ -76,6 +86,7 @@ public sealed partial class IndustryController
         DoublePrice();
         _quotePriceSucessValue = DataController.GetInstance().GetIndustrySuccess(_quotePriceLevel);
         quotePriceUi.investmentValueText.Text = _quotePriceSucessValue + "%";
+        quotePriceUi.investmentButton.Interactable = true;
     }
 
     private void RaiseFailed()

@@ -86,6 +86,31 @@ public class SponsorTests
         Assert.Equal("", f.Host.Text(Chance));
     }
 
+    [Fact]
+    public void No_second_raise_can_be_asked_while_one_is_being_decided()
+    {
+        using var f = WithOffer(1000, new[] { 100, 100, 100, 100 });
+        OpenNegotiation(f);
+        Tap(f.Host, Raise);
+        Assert.False(f.Host.CanTap(Raise));
+        f.Host.Advance(0.4f);
+        Answer(f.Host, ok: false);
+        Assert.True(f.Host.CanTap(Raise));
+        Tap(f.Host, Raise);
+        f.Host.Advance(0.4f);
+        Tap(f.Host, Ok);
+        // between the question closing and the outcome showing, the button stays held
+        for (int i = 0; i < 30 && Message(f.Host) != IndustryController.RaiseSuccessText; i++)
+        {
+            Assert.False(IndustryController.GetInstance().quotePriceUi.investmentButton.Interactable);
+            f.Host.Frame();
+        }
+        f.Host.Advance(0.3f);
+        Answer(f.Host);
+        Assert.Equal(1, IndustryController.GetInstance().QuotePriceLevel);
+        Assert.True(f.Host.CanTap(Raise));
+    }
+
     [Theory]
     [InlineData(0, 1001, 750)]      // 75 % of the opening price, whole part
     [InlineData(2, 1000, 3000)]     // ×4 after two raises, then cut to ×3
