@@ -36,6 +36,32 @@ public class SoakTests
     }
 
     [Fact]
+    public void A_save_that_loses_a_post_or_the_news_stops_the_session()
+    {
+        var settings = new BotSettings
+        {
+            Seed = 5,
+            MeasureFrames = false,
+            AfterSave = folder =>
+            {
+                var store = new KeyValueStore(Path.Combine(folder, GameSaveController.SaveFileName));
+                store.Load();
+                var round = store.Get<PlayerRoundSaveData>(GameSaveController.PlayerRoundSaveKey)!;
+                if (round.postDatas.Length == 0 && !round.newsData.isNewsOpen) return;
+                round.postDatas = round.postDatas.Skip(1).ToArray();
+                round.newsData = new NewsController.NewsData();
+                store.Set(GameSaveController.PlayerRoundSaveKey, round);
+                store.Save();
+            },
+        };
+
+        var session = Session.Play(settings, 1);
+
+        Assert.NotNull(session.Failure);
+        Assert.Matches("posts.count|news:", session.Failure!.Message);
+    }
+
+    [Fact]
     public void A_monkey_that_opens_every_round_reaches_the_community_the_news_and_the_sponsors()
     {
         var session = Session.Play(new BotSettings { Seed = 20250610, Policy = PolicyKind.Random, MeasureFrames = false, RandomTapsPerRound = 40 }, 8);
