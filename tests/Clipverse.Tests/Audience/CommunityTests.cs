@@ -201,6 +201,25 @@ public class CommunityTests
         }
     }
 
+    [Fact]
+    public void The_no_points_choice_leads_from_the_computer_to_the_board()
+    {
+        using var f = Start(r => r.actionPoint = 1);
+        Tap(f.Host, "Room/Computer");
+        f.Host.Advance(0.4f);
+        Assert.True(f.Game.CheckActionPointIsNotEnough(2));
+        f.Host.Advance(0.4f);
+        Tap(f.Host, "Prompts/Confirm/Card/NoneActionPoint/Community");
+        f.Host.Advance(0.5f);
+        Assert.False(ComputerController.GetInstance().IsOpen);
+        Assert.True(CommunityController.GetInstance().IsOpen);
+        Assert.True(f.Host.CanTap(Write));
+        Assert.False(f.Host.IsVisible("UnderUI/Community"));
+        Tap(f.Host, "Community/Header/CloseButton");
+        f.Host.Advance(0.5f);
+        Assert.True(f.Host.CanTap("UnderUI/Community"));
+    }
+
     /// <summary>The texts of the scripts the game reads, to tell which comment belongs where.</summary>
     private sealed record ScriptTexts(Dictionary<string, HashSet<string>> Own, HashSet<string> Normal, HashSet<string> General);
 
