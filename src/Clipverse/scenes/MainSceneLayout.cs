@@ -168,15 +168,6 @@ internal static class MainSceneLayout
         return under;
     }
 
-    /// <summary>The community view's own action-point row (the board itself comes with its feature).</summary>
-    public static void BuildCommunityStub(Node root, CommunityController community)
-    {
-        var view = Ui.Group(root, "CommunityView", 0, 0, 1080, 1920);
-        view.Active = false;
-        var row = Ui.Group(view, "ActionPoints", 0, 700, 600, 70);
-        community.actionPointIcons = ActionPointRow(row, -156);
-    }
-
     public static void BuildStartView(Node prompts, GameController game)
     {
         var view = Ui.Group(prompts, "StartView", 0, 0, 1080, 1920);
