@@ -43,8 +43,6 @@ public sealed class EndResultController : ISceneController
     public TextNode totalText = null!;
     public ParticleBurstNode particleSystem = null!;
     public ButtonNode okButton = null!;
-    /// <summary>The doubling offer on the card: one more chance after declining the question.</summary>
-    public ButtonNode adsButton = null!;
     /// <summary>The player's character and channel on the card (set when the screen opens).</summary>
     public ImageNode? characterImage;
     public TextNode? channelText;
@@ -70,7 +68,6 @@ public sealed class EndResultController : ISceneController
         _paid = false;
         okButton.UniformScale = 0;
         okButton.Interactable = false;
-        adsButton.Active = false;
         if (characterImage != null)
         {
             var p = GameController.GetInstance().playerData;
@@ -131,19 +128,17 @@ public sealed class EndResultController : ISceneController
                 return;
             }
             totalText.Text = Ui.Thousands(d);
-            adsButton.Active = true;
-            adsButton.Interactable = true;
+            // the doubling is offered once, by this question: declining it opens the OK button
             ConfirmController.GetInstance().ActiveSelect(PlayAdvert, OpenButton,
                 StringsController.GetPlayAdConfirm() + StringsController.GetDiamond() + DoubleText);
         });
     }
 
-    /// <summary>The advert button and the question's confirm: one attempt per run's results.</summary>
+    /// <summary>The question's confirm: one attempt per run's results.</summary>
     public void PlayAdvert()
     {
         if (_advertUsed || _paid) return;
         _advertUsed = true;
-        adsButton.Interactable = false;
         // the OK waits for the advert's outcome, so the amount cannot change under the notice
         Runtime.Tweens.KillAll(okButton);
         okButton.UniformScale = 0;
@@ -165,7 +160,6 @@ public sealed class EndResultController : ISceneController
 
     public void OpenButton()
     {
-        if (_advertUsed) adsButton.Active = false;
         var ok = okButton;
         var tweens = Runtime.Tweens;
         tweens.KillAll(ok);
@@ -179,7 +173,6 @@ public sealed class EndResultController : ISceneController
         if (_paid) return;
         _paid = true;
         okButton.Interactable = false;
-        adsButton.Interactable = false;
         int total = _total;
         ConfirmController.GetInstance().ActiveNormal(() =>
         {

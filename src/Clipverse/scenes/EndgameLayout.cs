@@ -274,11 +274,6 @@ internal static class EndgameLayout
             Gravity = -500, Life = 1f, ParticleSize = 36,
         });
 
-        var ads = Ui.Button(card, "AdsButton", "看广告 钻石x2", 0, -440, 520, 124, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 46);
-        ads.SetOnClick(r.PlayAdvert);
-        ads.Active = false;
-        r.adsButton = ads;
-
         var ok = Ui.Button(panel, "OkButton", "领取钻石", 0, -730, 480, 144, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
         ok.SetOnClick(r.EndGame);
         ok.UniformScale = 0;
