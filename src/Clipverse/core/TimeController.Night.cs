@@ -123,7 +123,10 @@ public sealed partial class TimeController
 
     public void PlayEffectMusic() => Runtime.Platform.Audio.PlaySound("General", "Score");
 
-    /// <summary>Icons from the points left up to the fifth grow back one after another, each with its star.</summary>
+    /// <summary>
+    /// Icons from the points left up to the fifth grow back, each with its star. Icon k starts k steps
+    /// in, whatever the points left: each icon keeps its own place in the beat.
+    /// </summary>
     public void PrintActionPoint()
     {
         var icons = blackMask.acitonPointImages;
@@ -131,7 +134,7 @@ public sealed partial class TimeController
         for (int k = _pointsLeft; k < icons.Length; k++)
         {
             var icon = icons[k];
-            float delay = (k - _pointsLeft) * RefillStepSeconds;
+            float delay = k * RefillStepSeconds;
             tweens.Float(0, 1, 0.25f, s => icon.UniformScale = s, icon).SetDelay(delay).SetEase(Ease.OutBack);
             ActiveStarEffect(k, delay);
         }

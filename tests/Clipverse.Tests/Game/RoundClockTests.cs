@@ -1,3 +1,5 @@
+using Clipverse.Engine.Testing;
+
 namespace Clipverse.Tests.Game;
 
 [Collection("scene")]
@@ -34,6 +36,42 @@ public class RoundClockTests
         Assert.Equal(0f, g.playerData.subscription);
         Assert.Equal(5, g.playerData.actionPoint);
         Assert.False(f.Host.IsVisible("Prompts/Night/Content/Views/Gain"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Refilled_icon_k_starts_growing_k_steps_after_the_old_round_squashes(int pointsLeft)
+    {
+        using var f = new MainSceneFixture();
+        var g = f.PastStartView().Game;
+        g.ReduceActionPoint((byte)(5 - pointsLeft));
+        f.Host.Advance(0.5f);
+        Sleep(f);
+        var ui = TimeController.GetInstance().blackMask;
+        f.Host.Until(() => ui.prevRoundTransform.Scale.Y == 0, 3, "the old round's squash");
+        var icons = ui.acitonPointImages;
+        var started = new int?[icons.Length];
+        for (int frame = 1; frame <= 90; frame++)
+        {
+            f.Host.Frame();
+            for (int k = 0; k < icons.Length; k++)
+                if (started[k] == null && icons[k].UniformScale is > 0 and < 1) started[k] = frame;
+        }
+        for (int k = 0; k < icons.Length; k++)
+        {
+            if (k < pointsLeft)
+            {
+                Assert.Null(started[k]);
+                Assert.Equal(1f, icons[k].UniformScale);
+                continue;
+            }
+            Assert.NotNull(started[k]);
+            float seconds = started[k]!.Value * TestHost.FrameSeconds;
+            Assert.True(MathF.Abs(seconds - k * TimeController.RefillStepSeconds) <= 2 * TestHost.FrameSeconds,
+                $"icon {k} started growing after {seconds:F3} s, not {k * TimeController.RefillStepSeconds:F2} s");
+            Assert.Equal(1f, icons[k].UniformScale);
+        }
     }
 
     [Fact]
