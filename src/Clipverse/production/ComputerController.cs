@@ -29,6 +29,8 @@ public sealed class VideoInformationUi
     public ButtonNode cutVideoButton = null!;
     public ImageNode cutVideoFinishedIcon = null!;
     public ButtonNode uploadVideoButton = null!;
+    public ButtonNode? deleteButton;
+    public ButtonNode? backButton;
 }
 
 /// <summary>
@@ -55,6 +57,8 @@ public sealed class ComputerController : ISceneController
 
     public List<Video> videos = new();
     private int _selectedVideo;
+    // the video the information screen shows: the screen follows it, not a slot number
+    private Video? _shownVideo;
     public int dailyMaxStepCount;
 
     public VideoInterface[] videoInterfaces = Array.Empty<VideoInterface>();
@@ -199,7 +203,10 @@ public sealed class ComputerController : ISceneController
     {
         _selectedVideo = index;
         var v = videos[index];
+        _shownVideo = v;
         var ui = videoInformationUi;
+        if (ui.deleteButton != null) ui.deleteButton.Interactable = true;
+        if (ui.backButton != null) ui.backButton.Interactable = true;
         ui.combineImage.Active(v.theme, v.location, v.action);
         ui.videoNameText.Text = v.videoName;
         ui.videoRating.Value = v.videoRatingValue * 0.01f;
@@ -263,25 +270,38 @@ public sealed class ComputerController : ISceneController
     private bool Gate() =>
         !GameController.GetInstance().CheckActionPointIsNotEnough(1) && CheckDailyMaxStepCount();
 
+    /// <summary>The video on the information screen while it is still in production, else null.</summary>
+    private Video? ShownVideo()
+    {
+        if (_shownVideo == null) return null;
+        int i = videos.IndexOf(_shownVideo);
+        if (i < 0) { _shownVideo = null; return null; }
+        _selectedVideo = i;
+        return _shownVideo;
+    }
+
     public void StartVideoShoot()
     {
-        if (!Gate()) return;
-        VideoShootController.GetInstance().Active(videos[_selectedVideo]);
+        var video = ShownVideo();
+        if (video == null || !Gate()) return;
+        VideoShootController.GetInstance().Active(video);
     }
 
     public void StartCutVideo()
     {
-        if (!Gate()) return;
-        CutVideoController.GetInstance().Active(videos[_selectedVideo]);
+        var video = ShownVideo();
+        if (video == null || !Gate()) return;
+        CutVideoController.GetInstance().Active(video);
     }
 
     public void CheckUploadOrSpendMoney()
     {
-        if (!Gate()) return;
-        var video = videos[_selectedVideo];
+        var video = ShownVideo();
+        if (video == null || !Gate()) return;
         float r = Runtime.Random.Value01();
         ConfirmController.GetInstance().ActiveSelect(() =>
         {
+            if (!videos.Contains(video)) return;
             if (GameSaveController.GetInstance().gameSaveData.isNeedTeaching) UploadVideoController.GetInstance().Active(video);
             else if (r <= InvestmentChance) UploadVidoeGameController.GetInstance().Active(video);
             else UploadVideoController.GetInstance().Active(video);
@@ -290,19 +310,38 @@ public sealed class ComputerController : ISceneController
 
     public void DeleteFromInformation()
     {
+        var video = ShownVideo();
+        if (video == null) return;
         ConfirmController.GetInstance().ActiveSelect(() =>
         {
-            videos.RemoveAt(_selectedVideo);
+            // a second question about the same video finds it gone
+            if (!videos.Remove(video)) return;
+            LeaveInformation(video);
             videoInformationPrompt.Hide();
             RefreshVideoButtons();
             computerVideosPrompt.Show();
         }, null, DeleteText);
     }
 
-    public void DeletePlan()
+    /// <summary>An uploaded video leaves production.</summary>
+    public void DeletePlan(Video video)
     {
-        videos.RemoveAt(_selectedVideo);
+        if (!videos.Remove(video)) return;
+        LeaveInformation(video);
         RefreshVideoButtons();
+    }
+
+    // The screen of a video that is gone presses nothing while it closes.
+    private void LeaveInformation(Video video)
+    {
+        if (_shownVideo != video) return;
+        _shownVideo = null;
+        var ui = videoInformationUi;
+        ui.videoShootButton.Interactable = false;
+        ui.cutVideoButton.Interactable = false;
+        ui.uploadVideoButton.Interactable = false;
+        if (ui.deleteButton != null) ui.deleteButton.Interactable = false;
+        if (ui.backButton != null) ui.backButton.Interactable = false;
     }
 
     // The daily limit
