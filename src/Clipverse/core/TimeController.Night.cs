@@ -105,12 +105,12 @@ public sealed partial class TimeController
         var p = GameController.GetInstance().playerData;
         int s0 = (int)p.subscription, w0 = p.totalWatch, m0 = p.money;
         Runtime.Scheduler.Delay(this, 0.25f, PlayEffectMusic);
-        tweens.Int(gw, 0, CountSeconds, v => ui.addWatchText.Text = v.ToString(), ui.addWatchText).SetDelay(0.25f).SetEase(Ease.Linear);
-        tweens.Int(gs, 0, CountSeconds, v => ui.addSubscriptionText.Text = v.ToString(), ui.addSubscriptionText).SetDelay(0.25f).SetEase(Ease.Linear);
-        tweens.Int(gm, 0, CountSeconds, v => ui.addMoneyText.Text = v.ToString(), ui.addMoneyText).SetDelay(0.25f).SetEase(Ease.Linear);
-        tweens.Int(s0, s0 + gs, CountSeconds, v => ui.blackMaskSubscriptionText.Text = Ui.Thousands(v), ui.blackMaskSubscriptionText).SetDelay(0.25f).SetEase(Ease.Linear);
-        tweens.Int(m0, m0 + gm, CountSeconds, v => ui.blackMoneyText.Text = Ui.Thousands(v), ui.blackMoneyText).SetDelay(0.25f).SetEase(Ease.Linear);
-        tweens.Int(w0, w0 + gw, CountSeconds, v => ui.blackMaskWatchText.Text = Ui.Thousands(v), ui.blackMaskWatchText).SetDelay(0.25f).SetEase(Ease.Linear)
+        tweens.Int(gw, 0, CountSeconds, v => NumberText.SetNumber(ui.addWatchText, v), ui.addWatchText).SetDelay(0.25f).SetEase(Ease.Linear);
+        tweens.Int(gs, 0, CountSeconds, v => NumberText.SetNumber(ui.addSubscriptionText, v), ui.addSubscriptionText).SetDelay(0.25f).SetEase(Ease.Linear);
+        tweens.Int(gm, 0, CountSeconds, v => NumberText.SetNumber(ui.addMoneyText, v), ui.addMoneyText).SetDelay(0.25f).SetEase(Ease.Linear);
+        tweens.Int(s0, s0 + gs, CountSeconds, v => NumberText.SetThousands(ui.blackMaskSubscriptionText, v), ui.blackMaskSubscriptionText).SetDelay(0.25f).SetEase(Ease.Linear);
+        tweens.Int(m0, m0 + gm, CountSeconds, v => NumberText.SetThousands(ui.blackMoneyText, v), ui.blackMoneyText).SetDelay(0.25f).SetEase(Ease.Linear);
+        tweens.Int(w0, w0 + gw, CountSeconds, v => NumberText.SetThousands(ui.blackMaskWatchText, v), ui.blackMaskWatchText).SetDelay(0.25f).SetEase(Ease.Linear)
             .OnComplete(() =>
             {
                 var game = GameController.GetInstance();

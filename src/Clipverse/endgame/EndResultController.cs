@@ -98,7 +98,7 @@ public sealed class EndResultController : ISceneController
     public void SetSubscription()
     {
         int s = (int)GameController.GetInstance().playerData.subscription;
-        Runtime.Tweens.Int(0, s, CountSeconds, v => subscriptionText.Text = Ui.Thousands(v), this).SetEase(Ease.OutCubic).OnComplete(() =>
+        Runtime.Tweens.Int(0, s, CountSeconds, v => NumberText.SetThousands(subscriptionText, v), this).SetEase(Ease.OutCubic).OnComplete(() =>
         {
             subscriptionText.Text = Ui.Thousands(s);
             SetDiamond();
@@ -117,9 +117,9 @@ public sealed class EndResultController : ISceneController
             Runtime.Platform.Audio.PlaySound("General", "Score");
             particleSystem.Play(Runtime.Random);
         });
-        tweens.Int(s, 0, CountSeconds, v => subscriptionText.Text = Ui.Thousands(v), this).SetDelay(ConversionDelay)
+        tweens.Int(s, 0, CountSeconds, v => NumberText.SetThousands(subscriptionText, v), this).SetDelay(ConversionDelay)
             .OnComplete(() => subscriptionText.Text = "0");
-        tweens.Int(0, d, CountSeconds, v => totalText.Text = Ui.Thousands(v), this).SetDelay(ConversionDelay).OnComplete(() =>
+        tweens.Int(0, d, CountSeconds, v => NumberText.SetThousands(totalText, v), this).SetDelay(ConversionDelay).OnComplete(() =>
         {
             if (d == 0)
             {
@@ -150,7 +150,7 @@ public sealed class EndResultController : ISceneController
     private void Double()
     {
         int d = _diamond;
-        Runtime.Tweens.Int(d, 2 * d, CountSeconds, v => totalText.Text = Ui.Thousands(v), this).SetEase(Ease.OutCubic).OnComplete(() =>
+        Runtime.Tweens.Int(d, 2 * d, CountSeconds, v => NumberText.SetThousands(totalText, v), this).SetEase(Ease.OutCubic).OnComplete(() =>
         {
             _total = 2 * d;
             totalText.Text = Ui.Thousands(_total);
