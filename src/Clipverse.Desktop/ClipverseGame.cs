@@ -146,7 +146,8 @@ public sealed class ClipverseGame : Game
         _pointer.Update(Mouse.GetState(), _buttons.AsSpan(0, clicks), _mouseEvents != null, box, dt, _host.Input);
 
         _bench?.BeginWork();
-        if (_escapePending) _host.Current?.OnBack();
+        // Esc is the back key: it closes the top dialog or panel, and quits only from the lobby or the room
+        if (_escapePending) _host.BackKey();
         _escapePending = _f11Pending = false;
         _host.Tick(dt);
         if (!_firstLoadDone && _host.Current != null && !_host.IsLoading)

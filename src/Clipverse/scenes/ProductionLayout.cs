@@ -58,9 +58,9 @@ internal static class ComputerLayout
         back.SetOnClick(computer.CloseVideoInformationPrompt);
         ui.backButton = back;
 
-        computer.computerPrompt = new AnimatedView(screen, ViewMotion.Fade) { PopChild = monitor, ShowSeconds = 0.25f };
+        computer.computerPrompt = new AnimatedView(screen, ViewMotion.Fade) { PopChild = monitor, ShowSeconds = 0.25f, BackButton = close };
         computer.computerVideosPrompt = new AnimatedView(list, ViewMotion.Fade, startVisible: true) { ShowSeconds = 0.15f, HideSeconds = 0.1f };
-        computer.videoInformationPrompt = new AnimatedView(info, ViewMotion.Pop) { ShowSeconds = 0.25f };
+        computer.videoInformationPrompt = new AnimatedView(info, ViewMotion.Pop) { ShowSeconds = 0.25f, BackButton = back };
     }
 
     private static VideoInterface Slot(Node parent, int i, float x, float y, ComputerController computer)

@@ -86,7 +86,7 @@ internal static class WritePlanLayout
         themes.loacationLocks = locationLocks[3..];
 
         BuildGuests(screen, plan);
-        plan.writePlanUi.writePlanPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f };
+        plan.writePlanUi.writePlanPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f, BackButton = back };
 
         // the shop's preview of the actions arrives with the shop; it follows the same unlock order
         var preview = Ui.Group(screen, "ShopPreview", 0, 0, 10, 10);
@@ -149,7 +149,7 @@ internal static class WritePlanLayout
             locks[i] = lockNode;
         }
         LayOut(grid, columns);
-        return new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f };
+        return new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f, BackButton = x };
     }
 
     /// <summary>Places a grid's children in sibling order, left to right, top to bottom.</summary>
@@ -211,6 +211,6 @@ internal static class WritePlanLayout
         }
         var none = Ui.Button(card, "NoGuest", "不邀请", 0, -475, 340, 100, Sprites.ButtonGray, Sprites.ButtonGrayPressed, 42);
         none.SetOnClick(() => { plan.InitFeatWritePlan(); plan.CloseFeatWritePlanPrompt(); });
-        ui.featWritePlanPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f };
+        ui.featWritePlanPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f, BackButton = x };
     }
 }
