@@ -10,6 +10,8 @@ public sealed partial class TimeController
     public const float RefillStepSeconds = 0.15f;
     public const float NoGainSecondsPerPoint = 0.35f;
     public const float CountSeconds = 1f;
+    /// <summary>Below this the fading dark no longer reads as night: the room looks back.</summary>
+    public const float FadedOutAlpha = 0.15f;
 
     private int _pointsLeft;
     private int _startWatch, _startSubscription, _startMoney;
@@ -23,6 +25,9 @@ public sealed partial class TimeController
         videos.NextRound();
         var ui = blackMask;
         var tweens = Runtime.Tweens;
+        // the last night's fade may still be finishing: this one takes the dark over
+        tweens.KillAll(ui.blackImage);
+        ui.blackImage.BlocksInput = true;
         ui.blackMaskUi.Position = Vec2.Zero;
         ButtonSwitch.OpenButton();
 
@@ -161,14 +166,27 @@ public sealed partial class TimeController
                 thumbAction = null;
                 a?.Invoke();
             });
+        // The ease's tail is too faint to see: the round begins once the dark no longer reads as
+        // night, so a click on a room that looks ready is never swallowed; the last of the fade
+        // then plays out over a room that already takes taps.
+        bool begun = false;
+        void BeginRound()
+        {
+            if (begun) return;
+            begun = true;
+            ui.blackImage.BlocksInput = false;
+            IsNight = false;
+            AllNextTime();
+            GameController.GetInstance().RefreshActionPoint();
+            ButtonSwitch.CloseButton();
+        }
         tweens.Float(ui.blackImage.Alpha, 0, FadeSeconds, a => ui.blackImage.Alpha = a, ui.blackImage)
-            .SetDelay(0.25f).SetEase(Ease.OutSine).OnComplete(() =>
+            .SetDelay(0.25f).SetEase(Ease.OutSine)
+            .OnUpdate(() => { if (ui.blackImage.Alpha < FadedOutAlpha) BeginRound(); })
+            .OnComplete(() =>
             {
+                BeginRound();
                 ui.blackMaskUi.Position = OffScreen;
-                IsNight = false;
-                AllNextTime();
-                GameController.GetInstance().RefreshActionPoint();
-                ButtonSwitch.CloseButton();
             });
     }
 }
