@@ -144,6 +144,17 @@ public sealed class MainScene : Scene
 
     public override void OnPause() => GameSaveController.GetInstance().SaveRoundData();
 
+    /// <summary>
+    /// The back key with nothing to close: from the room itself, with no lock held and its settings
+    /// button in reach of a tap, it closes the app (and the window's exit saves the run).
+    /// </summary>
+    public override void OnBack()
+    {
+        if (ButtonSwitch.CheckIsButtonOpen()) return;
+        var settings = Root.Find<ButtonNode>("UpperUI/Settings");
+        if (settings != null && Runtime.Host.Input.CanPress(settings)) Runtime.Platform.Quit();
+    }
+
     public override void OnQuit() => GameSaveController.GetInstance().SaveRoundData();
 
     public override void Unload()

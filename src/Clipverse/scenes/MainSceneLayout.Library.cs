@@ -77,9 +77,9 @@ internal static class VideoLibraryLayout
         var back = Ui.Button(page, "BackButton", "返回", 0, -760, 380, 110, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 46);
         back.SetOnClick(videos.ReturnToVideoList);
 
-        videos.video = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.25f };
+        videos.video = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.25f, BackButton = close };
         videos.videoList = new AnimatedView(listRoot, ViewMotion.None, startVisible: true);
-        videos.videoPrompt = new AnimatedView(page, ViewMotion.Pop);
+        videos.videoPrompt = new AnimatedView(page, ViewMotion.Pop) { BackButton = back };
     }
 
     /// <summary>The news badge on a video's picture: it rode (or fought) the month's trend.</summary>

@@ -188,7 +188,8 @@ internal static class MainSceneLayout
         goal.LineSpacing = 1.4f;
         var go = Ui.Button(card, "StartButton", "开始创作", 0, -460, 460, 130, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 52);
         go.SetOnClick(game.CloseSubscription1000UiView);
-        game.subscription1000UiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f };
+        // a one-button card: the back key presses its button, as it does a notice's OK
+        game.subscription1000UiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f, BackButton = go };
     }
 
     public static void BuildFinishTarget(Node prompts, FinishTargetController finish)
@@ -228,7 +229,7 @@ internal static class MainSceneLayout
 
         finish.targetUi = new FinishTargetController.TargetUi
         {
-            targetPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f },
+            targetPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f, BackButton = ok },
             rewardImage = rewardImage,
             rewardText = rewardText,
             targetText = target,
