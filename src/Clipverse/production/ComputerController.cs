@@ -161,7 +161,7 @@ public sealed class ComputerController : ISceneController
             slot.combineImage.Active(v.theme, v.location, v.action);
             slot.videoInformation.Active = true;
             slot.videoUiTitle.Active = false;
-            slot.videoName.Text = v.videoName;
+            slot.videoName.Text = PlayerText.Show(v.videoName);
             RefreshVideoSchedule(i);
         }
         RefreshDailyStepText();
@@ -201,7 +201,7 @@ public sealed class ComputerController : ISceneController
         var v = videos[index];
         var ui = videoInformationUi;
         ui.combineImage.Active(v.theme, v.location, v.action);
-        ui.videoNameText.Text = v.videoName;
+        ui.videoNameText.Text = PlayerText.Show(v.videoName);
         ui.videoRating.Value = v.videoRatingValue * 0.01f;
         ui.yellowValueText.Text = v.yellowValue + "%";
         if (v.featSex != 0)

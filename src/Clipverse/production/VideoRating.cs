@@ -22,10 +22,10 @@ public sealed class VideoRating : ISceneController
     public string[] themeTexts = Load();
 
     /// <summary>Reads content/plans/theme1..6.txt once per process.</summary>
-    public static string[] Load()
+    public static string[] Load(string? contentFolder = null)
     {
         if (_loaded != null) return _loaded;
-        var folder = Path.Combine(Tables.DefaultContentFolder(), "plans");
+        var folder = Path.Combine(contentFolder ?? Tables.DefaultContentFolder(), "plans");
         var texts = new string[6];
         for (int i = 0; i < 6; i++)
         {

@@ -149,7 +149,7 @@ public sealed partial class VideosController
         item.hotTitle.Active = v.isFire;
         item.normalTitle.Active = !v.isFire;
         item.isBan.Active = v.isBan;
-        item.videoNameText.Text = v.videoName;
+        item.videoNameText.Text = PlayerText.Show(v.videoName);
         item.watchValueText.Text = FormatRowWatch(v.watch);
         item.likeText.Text = FormatCount(v.likeCount);
         item.dislikeText.Text = FormatCount(v.dislikeCount);
@@ -161,7 +161,7 @@ public sealed partial class VideosController
         var v = videos[_indexSwtich[index]];
         var ui = videoPromptUI;
         ui.combineImage.Active(v.theme, v.location, v.action);
-        ui.videoNameText.Text = v.videoName;
+        ui.videoNameText.Text = PlayerText.Show(v.videoName);
         ui.watchValueText.Text = v.watch.ToString();
         ui.likeText.Text = FormatCount(v.likeCount);
         ui.dislikeText.Text = FormatCount(v.dislikeCount);

@@ -7,7 +7,7 @@ using Clipverse.Engine.Tweening;
 namespace Clipverse;
 
 /// <summary>The maker's logo: a clean card with the Marrowleaf sprout and wordmark, then the start screen.</summary>
-public sealed class SplashScene : Scene
+public sealed class SplashScene : GameScene
 {
     public const string SceneName = "SplashScene";
 
@@ -16,18 +16,20 @@ public sealed class SplashScene : Scene
     public const float JingleAt = 0.1f;
     public const float LoadStartAt = 1.2f;
 
-    private readonly List<ISceneController> _controllers = new();
     private MarrowleafSplashController _splash = null!;
 
     public SplashScene() : base(SceneName) { ClearColour = Rgba.White; }
 
     public override IEnumerable<float> Build()
     {
-        // the tables are read and checked once per process: doing it behind the logo keeps later loads
-        // short, and a broken install stops at once instead of halfway into the lobby
-        Tables.Load();
-        _splash = new MarrowleafSplashController { SplashBackgroundColor = MarrowleafSplashController.BackgroundColor.White };
-        _controllers.Add(_splash);
+        // every table, plan and story script is read and checked once per process, in the background
+        // behind the logo: later loads stay short, and a broken install stops at start, not in a run
+        _splash = new MarrowleafSplashController
+        {
+            SplashBackgroundColor = MarrowleafSplashController.BackgroundColor.White,
+            contentCheck = ContentCheck.Start(),
+        };
+        Add(_splash);
         _splash.Pannel = Root.Add(new ImageNode("Pannel", Sprites.White, 1300, 2300) { Color = Rgba.White });
 
         var logo = Ui.Group(Root, "Logo", 0, 40, MarrowleafSplashController.LogoWidth, MarrowleafSplashController.LogoHeight);
@@ -107,8 +109,6 @@ public sealed class SplashScene : Scene
 
     public override void Start() => _splash.Init();
 
-    public override void Unload()
-    {
-        foreach (var c in _controllers) c.ClearInstance();
-    }
+    // the splash is the one screen that shows while the content is still being checked
+    protected override bool WaitsForContentCheck => false;
 }

@@ -25,6 +25,7 @@ internal sealed class LobbySceneFixture : IDisposable
         Directory.CreateDirectory(Folder);
         var store = new KeyValueStore(SavePath);
         stored?.Invoke(store);
+        SavedRun.Normalise(store);
         store.Save();
         prefs?.Invoke(Prefs);
         Open();
