@@ -76,6 +76,22 @@ public sealed class KeyValueStore
         return StoreLoadResult.Unreadable;
     }
 
+    /// <summary>
+    /// Takes the records from a document this store wrote earlier and could not get onto the disk
+    /// (a folder that cannot be written): they are newer than whatever the file holds.
+    /// </summary>
+    public void LoadUnsaved(byte[] document)
+    {
+        MovedAsidePath = null;
+        LoadedFrom = null;
+        Repairs.Clear();
+        _values.Clear();
+        _fileIsGood = false;
+        using var parsed = Parse(document);
+        if (parsed == null) return;
+        foreach (var property in parsed.RootElement.EnumerateObject()) _values[property.Name] = property.Value.Clone();
+    }
+
     private enum Outcome { Read, Missing, Unreadable }
 
     private static Outcome TryRead(string path, out JsonDocument? document)
@@ -160,7 +176,17 @@ public sealed class KeyValueStore
     public void Delete(string key) => _values.Remove(key);
 
     /// <summary>Writes every record (the previous good file becomes the backup). Throws only on a file-system failure.</summary>
-    public void Save()
+    public void Save() => Write(Serialize());
+
+    /// <summary>Writes a document made by <see cref="Serialize"/>.</summary>
+    public void Write(byte[] document)
+    {
+        AtomicFile.Write(FilePath, document, keepBackup: _fileIsGood);
+        _fileIsGood = true;
+    }
+
+    /// <summary>Every record as the document the file holds.</summary>
+    public byte[] Serialize()
     {
         var buffer = new ArrayBufferWriter<byte>();
         using (var writer = new Utf8JsonWriter(buffer))
@@ -173,7 +199,6 @@ public sealed class KeyValueStore
             }
             writer.WriteEndObject();
         }
-        AtomicFile.Write(FilePath, buffer.WrittenSpan, keepBackup: _fileIsGood);
-        _fileIsGood = true;
+        return buffer.WrittenSpan.ToArray();
     }
 }

@@ -105,6 +105,12 @@ public sealed class Preferences
 
     public bool HasKey(string key) => _data.ints.ContainsKey(key) || _data.texts.ContainsKey(key);
 
+    /// <summary>Every integer preference (for tools and tests).</summary>
+    public IReadOnlyDictionary<string, int> Ints => _data.ints;
+
+    /// <summary>Every text preference.</summary>
+    public IReadOnlyDictionary<string, string> Texts => _data.texts;
+
     public int GetInt(string key, int fallback = 0) => _data.ints.TryGetValue(key, out var v) ? v : fallback;
 
     public string GetString(string key, string fallback = "") => _data.texts.TryGetValue(key, out var v) ? v : fallback;

@@ -118,8 +118,10 @@ public static class RecordReader
             log.Note(path, $"stored as {Describe(json)}, not a number; {fb.ToString(CultureInfo.InvariantCulture)} is used");
             return fb;
         }
-        double result = double.IsNaN(v) ? 0 : Math.Clamp(v, -limit, limit);
-        if (json.ValueKind != JsonValueKind.Number || result != v)
+        // a number that rounds to a finite value of the field's own precision is exactly what was stored
+        bool fits = limit == float.MaxValue ? float.IsFinite((float)v) : double.IsFinite(v);
+        double result = double.IsNaN(v) ? fb : fits ? v : Math.Clamp(v, -limit, limit);
+        if (json.ValueKind != JsonValueKind.Number || !fits)
             log.Note(path, $"stored as {Describe(json)}; read as {result.ToString(CultureInfo.InvariantCulture)}");
         return result;
     }

@@ -49,7 +49,13 @@ public sealed class GameSaveController : ISceneController
         var store = Store;
         bool persistent = Runtime.Platform.DataFolder.Length > 0;
         SaveNotices.WatchPreferences();
-        LoadResult = persistent ? store.Load() : StoreLoadResult.Missing;
+        if (persistent && _unsaved.TryGetValue(Runtime.Platform, out var unsaved))
+        {
+            // the last scene could not write its save: what it held is newer than the file
+            store.LoadUnsaved(unsaved);
+            LoadResult = StoreLoadResult.Loaded;
+        }
+        else LoadResult = persistent ? store.Load() : StoreLoadResult.Missing;
         gameSaveData = store.Get<GameSaveData>(GameSaveKey) ?? new GameSaveData();
         playerRoundSaveData = store.Get<PlayerRoundSaveData>(PlayerRoundSaveKey) ?? new PlayerRoundSaveData();
         achievementSaveData = store.Get<AchievementSaveData>(AchievementSaveKey) ?? new AchievementSaveData();
@@ -260,17 +266,28 @@ public sealed class GameSaveController : ISceneController
     // written never stops the game: the player is told once, and every later save tries again.
     private void Persist()
     {
-        if (Runtime.Platform.DataFolder.Length == 0) return;
+        var platform = Runtime.Platform;
+        if (platform.DataFolder.Length == 0) return;
+        var document = Store.Serialize();
         try
         {
-            Store.Save();
-            if (!LastSaveWritten) Log($"saved again to {Store.FilePath}");
+            Store.Write(document);
+            if (_unsaved.TryGetValue(platform, out _))
+            {
+                _unsaved.Remove(platform);
+                Log($"saved again to {Store.FilePath}");
+            }
             LastSaveWritten = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {
+            // kept for the next scene, which would otherwise read the older file (or none)
+            _unsaved.AddOrUpdate(platform, document);
             LastSaveWritten = false;
             SaveNotices.CannotWrite(Store.FilePath, e);
         }
     }
+
+    // Per running game: the save that could not be written yet.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine.Host.Platform, byte[]> _unsaved = new();
 }
