@@ -85,4 +85,14 @@ public class InputFieldNode : ImageNode
     public override void Update(float dt) { if (Focused) _blink += dt; }
 
     internal static void ClearFocus() { Current?.Blur(); Current = null; }
+
+    /// <summary>
+    /// Lets go of the focus without ending the edit: the field's scene is going, and its handlers
+    /// must not reach controllers that belong to it (or to the scene that replaces it).
+    /// </summary>
+    internal static void DropFocus()
+    {
+        if (Current != null) Current.Focused = false;
+        Current = null;
+    }
 }

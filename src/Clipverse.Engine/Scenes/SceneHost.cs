@@ -134,6 +134,7 @@ public sealed class SceneHost
     /// <summary>Stops the host (tests call this so no static reference outlives them).</summary>
     public void Shutdown()
     {
+        Input.Reset();
         if (Current != null)
         {
             Current.Unload();

@@ -7,8 +7,6 @@ public static class PlayerText
 {
     /// <summary>Characters of a channel name, counted as the player sees them.</summary>
     public const int ChannelNameLimit = 12;
-    /// <summary>Characters of a video title.</summary>
-    public const int TitleLimit = 40;
 
     /// <summary>The text as the input would have taken it: no control characters, at most the limit.</summary>
     public static string Clean(string text, int limit) => TextElements.Cut(TextElements.WithoutControls(text), limit);
