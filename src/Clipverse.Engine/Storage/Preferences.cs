@@ -43,6 +43,9 @@ public sealed class Preferences
     /// <summary>Raised when a write fails (the game tells the player once).</summary>
     public event Action<Preferences, Exception>? WriteFailed;
 
+    /// <summary>Raised when a write succeeds after one had failed.</summary>
+    public event Action<Preferences>? Recovered;
+
     /// <summary>Opens the file; never throws. A missing file gives empty preferences.</summary>
     public static Preferences Open(string path)
     {
@@ -141,6 +144,7 @@ public sealed class Preferences
         {
             AtomicFile.Write(_path, JsonSerializer.SerializeToUtf8Bytes(_data, KeyValueStore.Json), keepBackup: _fileIsGood);
             _fileIsGood = true;
+            if (WriteError != null) Recovered?.Invoke(this);
             WriteError = null;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

@@ -272,11 +272,8 @@ public sealed class GameSaveController : ISceneController
         try
         {
             Store.Write(document);
-            if (_unsaved.TryGetValue(platform, out _))
-            {
-                _unsaved.Remove(platform);
-                Log($"saved again to {Store.FilePath}");
-            }
+            _unsaved.Remove(platform);
+            SaveNotices.Written(Store.FilePath);
             LastSaveWritten = true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)

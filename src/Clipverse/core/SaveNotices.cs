@@ -30,12 +30,14 @@ public static class SaveNotices
     public const string PrefsRestoredText = "设置文件损坏，无法读取。已恢复上一次完好的设置。";
     public const string PrefsRepairedText = "设置文件里有几项数据出了问题，已改为可用的数值，其余设置都还在。";
     /// <summary>Followed by the folder on its own line.</summary>
-    public const string CannotSaveText = "无法保存游戏进度：这个文件夹不能写入。游戏可以继续玩，下次保存时会再试一次。";
+    public const string CannotSaveText = "无法保存游戏进度：下面这个文件夹不能写入。游戏可以继续玩，下次保存时会再试一次。";
 
     private sealed class State
     {
         public readonly List<string> Pending = new();
         public readonly HashSet<string> Told = new();
+        // files whose last write failed: logged once until one succeeds again
+        public readonly HashSet<string> Failing = new();
         public bool Watching;
     }
 
@@ -74,8 +76,15 @@ public static class SaveNotices
     public static void CannotWrite(string file, Exception error)
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(file)) ?? file;
-        Console.Error.WriteLine($"Clipverse: cannot save {file}: {error.Message} (the game goes on; the next save tries again)");
+        bool first = SceneHost.Instance == null || StateOf(Runtime.Platform).Failing.Add(file);
+        if (first) Log($"cannot save {file}: {error.Message} (the game goes on; every later save tries again)");
         Post(CannotSave, CannotSaveText + "\n" + RichText.Escape(folder));
+    }
+
+    /// <summary>A write of the file went through (after failing, that is worth a log line).</summary>
+    public static void Written(string file)
+    {
+        if (SceneHost.Instance != null && StateOf(Runtime.Platform).Failing.Remove(file)) Log($"saved again to {file}");
     }
 
     /// <summary>
@@ -106,6 +115,7 @@ public static class SaveNotices
         }
         if (prefs.WriteError != null && prefs.FilePath != null) CannotWrite(prefs.FilePath, prefs.WriteError);
         prefs.WriteFailed += (p, e) => CannotWrite(p.FilePath ?? "", e);
+        prefs.Recovered += p => Written(p.FilePath ?? "");
     }
 
     private static void Log(string line) => Console.Error.WriteLine("Clipverse: " + line);
