@@ -34,6 +34,8 @@ public sealed class ScreenshotRun
         driver.Until(() => _host.Current != null && !_host.IsLoading, SceneLoadTimeout, "the first scene to load");
         if (_options.Script != null) PlayScript(driver, _options.Script);
         driver.Advance(_options.After);
+        // the manual clock can outrun the content check behind the splash: a broken install still stops with exit 3
+        ContentCheck.Wait();
 
         int w = _options.Width, h = _options.Height;
         using var target = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.None);

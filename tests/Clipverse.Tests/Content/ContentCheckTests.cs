@@ -1,5 +1,6 @@
 using Clipverse.Engine.Host;
 using Clipverse.Engine.Testing;
+using Xunit.Abstractions;
 
 namespace Clipverse.Tests.Content;
 
@@ -12,9 +13,11 @@ namespace Clipverse.Tests.Content;
 public sealed class ContentCheckTests : IDisposable
 {
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "clipverse-content-" + Guid.NewGuid().ToString("N"));
+    private readonly ITestOutputHelper _output;
 
-    public ContentCheckTests()
+    public ContentCheckTests(ITestOutputHelper output)
     {
+        _output = output;
         var authored = Path.Combine(AppContext.BaseDirectory, "content");
         foreach (var sub in new[] { "tables", "plans", "stories", "localization" })
         {
@@ -31,7 +34,10 @@ public sealed class ContentCheckTests : IDisposable
     [Fact]
     public void The_authored_content_passes()
     {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
         ContentCheck.CheckAll(_folder);
+        // the splash gives it the logo's 3.4 s; report how much it takes of them
+        _output.WriteLine($"content check of a fresh folder: {watch.Elapsed.TotalMilliseconds:F0} ms");
         Assert.NotEmpty(Directory.GetFiles(PathOf("stories"), "*.ink"));
     }
 
