@@ -186,7 +186,7 @@ public sealed partial class GameController
 
     public void OpenSubscription1000UiView()
     {
-        if (startViewChannelText != null) startViewChannelText.Text = "「" + ChannelName + "」";
+        if (startViewChannelText != null) startViewChannelText.Text = "「" + PlayerText.Show(ChannelName) + "」";
         if (startViewCharacter != null)
             startViewCharacter.Sprite = CharacterImageFactory.GetInstance().GetCharacterInformationImage(PlayedSex, PlayedId);
         subscription1000UiView.Show();

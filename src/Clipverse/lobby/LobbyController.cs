@@ -204,8 +204,9 @@ public sealed class LobbyController : ISceneController
     public void CheckLobbyDaily(DateTime now)
     {
         var prefs = Prefs;
-        var lastTime = NetTimeCount.FromText(prefs.GetString(AdsController.LastTimeKey));
-        var tenMinTime = NetTimeCount.FromText(prefs.GetString(TenMinTimeKey));
+        // a time stored far ahead of now (a clock that was wrong then) re-arms its reward
+        var lastTime = NetTimeCount.StoredTime(prefs, AdsController.LastTimeKey, now);
+        var tenMinTime = NetTimeCount.StoredTime(prefs, TenMinTimeKey, now);
         if (now.Date > lastTime.Date)
         {
             dayRewardCount = FreeDiamondClaimsPerDay;
@@ -232,19 +233,19 @@ public sealed class LobbyController : ISceneController
 
     // Currencies: the field changes at once, its text counts over half a second. Callers check balances.
 
-    public void AddDiamond(int value) => SetDiamond(diamond + value);
-    public void ReduceDiamond(int value) => SetDiamond(diamond - value);
+    public void AddDiamond(int value) => SetDiamond(Saturating.Add(diamond, value));
+    public void ReduceDiamond(int value) => SetDiamond(Saturating.Add(diamond, -(long)value));
 
-    public void AddCharacterTicket(int value) => SetCharacterTicket(characterTicket + value);
-    public void ReduceCharacterTicket(int value) => SetCharacterTicket(characterTicket - value);
+    public void AddCharacterTicket(int value) => SetCharacterTicket(Saturating.Add(characterTicket, value));
+    public void ReduceCharacterTicket(int value) => SetCharacterTicket(Saturating.Add(characterTicket, -(long)value));
 
     public void AddTalentTicket(int value)
     {
-        SetTalentTicket(talentTicket + value);
+        SetTalentTicket(Saturating.Add(talentTicket, value));
         _storeController.RefreshTalentTicketValue();
     }
 
-    public void ReduceTalentTicket(int value) => SetTalentTicket(talentTicket - value);
+    public void ReduceTalentTicket(int value) => SetTalentTicket(Saturating.Add(talentTicket, -(long)value));
 
     private void SetDiamond(int value)
     {
@@ -409,7 +410,7 @@ public sealed class LobbyController : ISceneController
         prevGameUi.roundText.Text = round.ToString(System.Globalization.CultureInfo.InvariantCulture);
         prevGameUi.subscriptionText.Text = Ui.Thousands((long)run.subscription);
         var channel = _gameSaveController.gameSaveData.channelName;
-        prevGameUi.channelNameText.Text = channel;
+        prevGameUi.channelNameText.Text = PlayerText.Show(channel);
         nameEditUi.channelInput.Text = channel;
         prevGameUi.prevGameUiView.Show();
     }
@@ -520,7 +521,7 @@ public sealed class LobbyController : ISceneController
         homeUi.characterNameText.Text = CharacterTable.GetCharacterName(sex, id);
         homeUi.characterBg.Color = CharacterTable.GetCharacterColor(sex, id).WithAlpha(homeUi.characterBg.Color.A);
         var channel = _gameSaveController.gameSaveData.channelName;
-        homeUi.channelNameText.Text = channel.Length > 0 ? channel : "还没有频道，快去创建吧！";
+        homeUi.channelNameText.Text = channel.Length > 0 ? PlayerText.Show(channel) : "还没有频道，快去创建吧！";
     }
 
     /// <summary>The targets tab shows a red dot while any target is reached but not collected.</summary>

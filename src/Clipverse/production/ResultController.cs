@@ -175,7 +175,7 @@ public sealed class ResultController : ISceneController
         var banner = hot ? ui.hotTitle : ui.normalTitle;
         banner.UniformScale = 1;
         _titleText = (TextNode)banner.Find("Text")!;
-        _titleText.Text = _video.videoName;
+        _titleText.Text = PlayerText.Show(_video.videoName);
         _titleText.Alpha = 0;
     }
 

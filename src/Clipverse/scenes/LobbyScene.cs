@@ -9,23 +9,16 @@ namespace Clipverse;
 /// account's currencies. Builds the tree, creates the scene's controllers, and starts through
 /// <see cref="LobbyController.Init"/>.
 /// </summary>
-public sealed class LobbyScene : Scene
+public sealed class LobbyScene : GameScene
 {
     public const string SceneName = "LobbyScene";
 
-    private readonly List<ISceneController> _controllers = new();
     private ButtonNode? _startButton;
     private GameSaveController _save = null!;
 
     public LobbyScene() : base(SceneName) { ClearColour = Rgba.FromBytes(255, 241, 224); }
 
     public LobbyController Lobby { get; private set; } = null!;
-
-    private T Add<T>(T controller) where T : ISceneController
-    {
-        _controllers.Add(controller);
-        return controller;
-    }
 
     public override IEnumerable<float> Build()
     {
@@ -78,6 +71,8 @@ public sealed class LobbyScene : Scene
         ButtonSwitch.CloseButton();
         AnimatorStateController.Clear();
         ConfirmController.GetInstance().Init();
+        // what the save had to say comes before anything the scene starts with
+        SaveNotices.ShowPending();
         LobbySwitchController.GetInstance().Init();
         Lobby.Init();
         // the start button breathes gently to invite a tap
@@ -101,9 +96,4 @@ public sealed class LobbyScene : Scene
     public override void OnPause() => _save.SaveGameSaveData();
 
     public override void OnQuit() => _save.SaveGameSaveData();
-
-    public override void Unload()
-    {
-        foreach (var c in _controllers) c.ClearInstance();
-    }
 }

@@ -19,12 +19,14 @@ internal sealed class LobbySceneFixture : IDisposable
     public readonly string Folder;
     public TestHost Host { get; private set; } = null!;
 
-    public LobbySceneFixture(Action<KeyValueStore>? stored = null, Action<Preferences>? prefs = null)
+    public LobbySceneFixture(Action<KeyValueStore>? stored = null, Action<Preferences>? prefs = null, DateTime? netNow = null)
     {
+        if (netNow != null) NetClock.Now = netNow.Value;
         Folder = Path.Combine(Path.GetTempPath(), "clipverse-lobby-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         var store = new KeyValueStore(SavePath);
         stored?.Invoke(store);
+        SavedRun.Normalise(store);
         store.Save();
         prefs?.Invoke(Prefs);
         Open();

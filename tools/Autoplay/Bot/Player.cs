@@ -421,6 +421,10 @@ public sealed class Player : IDisposable
         var loaded = Snapshot.Take();
         var diffs = live.Differences(loaded);
         _result.SaveChecks++;
+        // a save the game wrote itself reads back clean: no value needs mending
+        var save = GameSaveController.GetInstance();
+        if (save.LoadResult != Clipverse.Engine.Storage.StoreLoadResult.Loaded || save.Store.Repairs.Any)
+            Fail($"the save at the start of round {round} did not read back clean ({save.LoadResult}): " + string.Join("; ", save.Store.Repairs.Items));
         if (diffs.Count > 0)
             Fail($"the save at the start of round {round} did not bring the run back: " + string.Join("; ", diffs));
     }
