@@ -116,6 +116,7 @@ public sealed class ClipverseGame : Game
             Quit = _options.IsScreenshot ? static () => { } : Exit,
         };
         if (_work.Sounds != null) platform.Audio = DesktopAudio.Create(_work.Sounds.GetAwaiter().GetResult());
+        if (!_options.IsScreenshot) DesktopServices.Install(platform);
         int seed = _options.Seed ?? (_options.IsScreenshot ? 1 : Environment.TickCount);
         _host = new SceneHost(platform, new GameRandom(seed));
         _boot.RegisterScenes(_host);
@@ -201,7 +202,9 @@ public sealed class ClipverseGame : Game
     protected override void OnActivated(object sender, EventArgs args)
     {
         base.OnActivated(sender, args);
+        if (!_paused) return;
         _paused = false;
+        _host?.Current?.OnResume();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -505,7 +505,7 @@ public sealed class LobbyController : ISceneController
 
     public void ThumbUs()
     {
-        Runtime.Platform.Browser.Open(GameController.StorePageUrl);
+        Runtime.Platform.Browser.Open(HostSettings.StorePageUrl(Prefs));
         Prefs.SetInt(GameController.ThumbPreference, 1);
     }
 
