@@ -30,14 +30,20 @@ public static class LobbyPainters
         yield return Badge(Sprites.IconQQ, (c, _) => Penguin(c));
         yield return Badge(Sprites.IconWeibo, Weibo);
         yield return Badge(Sprites.IconWeChat, (c, k) => Style.DiscBadge(c, k, 56, 54, 48, Colours.Rgb(60, 196, 90), Comments, 52));
-        yield return Badge(Sprites.IconAccount, (c, k) => Style.DiscBadge(c, k, 56, 54, 48, Colours.Grape, User, 44));
-        yield return Badge(Sprites.IconRanking, (c, k) => Style.DiscBadge(c, k, 56, 54, 48, Colours.Gold, k.Icons.Has(Ranking) ? Ranking : ChartBar, 56));
+        yield return RoomGlyph(Sprites.IconAccount, _ => User, 96);
+        yield return RoomGlyph(Sprites.IconRanking, k => k.Icons.Has(Ranking) ? Ranking : ChartBar, 116);
         yield return Badge(Sprites.IconQuestion, (c, k) => Style.DiscBadge(c, k, 56, 54, 48, Colours.Sky, Question, 40));
         yield return Badge(Sprites.IconCopy, (c, k) => Style.DiscBadge(c, k, 56, 54, 48, Colours.Mint, Copy, 44));
         yield return Badge(Sprites.IconPaste, (c, k) => Style.DiscBadge(c, k, 56, 54, 48, Colours.Gold, Paste, 44));
     }
 
     private static SpriteJob Badge(string name, Action<Canvas, ArtKit> paint) => new(name, IconPainters.HudSize, IconPainters.HudSize, paint);
+
+    /// <summary>A white glyph with a soft outline, like the room icons, to sit on a tinted round button.</summary>
+    private static SpriteJob RoomGlyph(string name, Func<ArtKit, int> glyph, float box) =>
+        new(name, IconPainters.RoomSize, IconPainters.RoomSize, (c, k) =>
+            Style.Glyph(c, k, glyph(k), 80, 78, box, Paint.Vertical(20, Colours.White, 140, Colours.Rgb(232, 234, 248)),
+                Colours.Outline.Alpha(0.55f), 5, 0.35f, 5));
 
     /// <summary>A gold cup on a plinth with the award's emblem on a coloured disc.</summary>
     private static void Award(Canvas c, ArtKit k, int n)

@@ -157,8 +157,8 @@ public static class Sprites
     public const string IconQQ = "icon_qq";                     // 112 social platform badges: penguin
     public const string IconWeibo = "icon_weibo";               //   eye-and-wave badge
     public const string IconWeChat = "icon_wechat";             //   two chat bubbles
-    public const string IconAccount = "icon_account";           // 112 person in a circle (account panel)
-    public const string IconRanking = "icon_ranking";           // 112 podium with a star (leaderboard)
+    public const string IconAccount = "icon_account";           // 160 white person glyph for a tinted round button (account panel)
+    public const string IconRanking = "icon_ranking";           // 160 white podium-with-star glyph for a tinted round button (leaderboard)
     public const string IconQuestion = "icon_question";         // 112 question mark badge (rules)
     public const string IconCopy = "icon_copy";                 // 112 two sheets (copy)
     public const string IconPaste = "icon_paste";               // 112 clipboard (paste)

@@ -191,7 +191,7 @@ public class LobbyTests
         f.Ok();
         f.Host.Until(() => f.Lobby.talentTicket == 1, 3, "the talent ticket");
         f.Host.Advance(0.6f);
-        Assert.Equal("1", f.Host.Text("Lobby/Pages/Content/Characters/Tickets/Text"));
+        Assert.Equal("1", f.Host.Text("Lobby/CharacterPrompt/Card/Tickets/Text"));
         f.Restart(TimeSpan.FromHours(1));
         Assert.False(f.Host.IsVisible(CharacterButton));
         Assert.False(f.Host.IsVisible(TalentButton));
