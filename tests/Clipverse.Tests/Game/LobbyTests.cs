@@ -17,6 +17,9 @@ internal sealed class LobbySceneFixture : IDisposable
     public readonly Preferences Prefs = Preferences.InMemory();
     public readonly RecordingAudio Audio = new();
     public readonly string Folder;
+    /// <summary>The device's own clock (time spent in the background), moved by the test.</summary>
+    public DateTime LocalTime = Today;
+    public readonly List<string> Browsed = new();
     public TestHost Host { get; private set; } = null!;
 
     public LobbySceneFixture(Action<KeyValueStore>? stored = null, Action<Preferences>? prefs = null)
@@ -35,7 +38,11 @@ internal sealed class LobbySceneFixture : IDisposable
 
     private void Open()
     {
-        var platform = new Platform { DataFolder = Folder, Preferences = Prefs, NetTime = NetClock, Audio = Audio, Ads = new SimulatedAdHost(instant: true) };
+        var platform = new Platform
+        {
+            DataFolder = Folder, Preferences = Prefs, NetTime = NetClock, Audio = Audio, Ads = new SimulatedAdHost(instant: true),
+            Browser = new BrowserLog(Browsed), LocalNow = () => LocalTime,
+        };
         Host = new TestHost(platform);
         GameBoot.RegisterScenes(Host.Host);
         // the language is process-wide; the game starts in Chinese
@@ -78,6 +85,11 @@ internal sealed class LobbySceneFixture : IDisposable
     {
         Host.Dispose();
         Directory.Delete(Folder, true);
+    }
+
+    private sealed class BrowserLog(List<string> log) : IBrowser
+    {
+        public void Open(string url) => log.Add(url);
     }
 
     public sealed class Clock : INetTime
