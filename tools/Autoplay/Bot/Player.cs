@@ -13,7 +13,7 @@ namespace Clipverse.Autoplay;
 /// and four videos in production; and at each round start it saves as the app going to the
 /// background would, reloads into a fresh main scene on a fresh host and compares the run.
 /// </summary>
-public sealed class Player : IDisposable
+public sealed partial class Player : IDisposable
 {
     private const int CheckDelayFrames = 45;
     /// <summary>How long a check waits for the game's scheduled calls to run out before it goes ahead anyway.</summary>
@@ -75,6 +75,7 @@ public sealed class Player : IDisposable
             MinGapFrames = settings.RandomMinGapFrames,
         };
         if (settings.Trace != null) _trace = new TraceWriter(settings.Trace);
+        if (settings.Account) _greedy.Spender = new LobbySpender(_eyes, Seeds.Mix(settings.Seed, 104));
     }
 
     /// <summary>Update time and allocations of the frames the bot only waited on, over the session.</summary>
@@ -96,6 +97,9 @@ public sealed class Player : IDisposable
         _idleFrames = _blockedFrames = _tapsWithoutProgress = 0;
         int adsShown = _ads.Shown, adsPaid = _ads.Paid;
         _greedy.Reset();
+        // a new visit to the lobby before this run
+        _greedy.Spender?.Reset();
+        _accountChecked = false;
         var watch = Stopwatch.StartNew();
         try
         {
@@ -120,6 +124,11 @@ public sealed class Player : IDisposable
 
     private void Step()
     {
+        if (AccountCheckDue())
+        {
+            CheckAccount();
+            return;
+        }
         if (_pendingCheck && InRunScene())
         {
             if (Calm())
@@ -252,6 +261,12 @@ public sealed class Player : IDisposable
             _runScene = scene;
             _wasNight = false;
             _lastMoney = GameController.GetInstance().playerData.money;
+            var who = GameController.GetInstance().playerData;
+            if (_result.Character.Length == 0)
+            {
+                _result.Character = CharacterTable.GetCharacterName(who.sex, who.characterId);
+                _result.CharacterLevel = who.characterLevel;
+            }
             _checkNotBefore = _frame + CheckDelayFrames;
             _pendingCheck = _settings.SaveChecks;
         }
@@ -310,6 +325,7 @@ public sealed class Player : IDisposable
         else _result.Diamonds = lobby.diamond - _diamondsBefore;
         if (lobby.diamond < 0 || lobby.characterTicket < 0 || lobby.talentTicket < 0)
             Fail($"the lobby holds {lobby.diamond} diamonds, {lobby.characterTicket} character and {lobby.talentTicket} talent tickets");
+        if (_settings.Account) CheckAccountInvariants(lobby);
     }
 
     // Pop-ups a player closes before anything else happens in the room.

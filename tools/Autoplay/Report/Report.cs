@@ -108,6 +108,7 @@ public static class Report
         Row(b, "hot videos", runs.Select(r => (double)r.HotVideos));
         Row(b, "reported videos", runs.Select(r => (double)r.VideosBanned));
         Row(b, "adverts shown", runs.Select(r => (double)r.AdvertsShown));
+        if (set.Account) b.Append(AccountReport.Text(s));
         return b.ToString();
     }
 
