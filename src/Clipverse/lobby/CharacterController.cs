@@ -148,6 +148,7 @@ public sealed class CharacterController : ISceneController
         {
             ui.lockMask.Active = true;
             ui.buyButton.Active = true;
+            ui.buyButton.Interactable = true;
             ui.upgradeButton.Active = false;
             return;
         }
@@ -241,7 +242,9 @@ public sealed class CharacterController : ISceneController
             return;
         }
         int row = _selectedIndex;
-        // the unlock takes place once the player has seen it succeed
+        // the unlock takes place once the player has seen it succeed; until then the button takes no
+        // second purchase of the same character
+        characterPromptUi.buyButton.Interactable = false;
         Confirm.ActiveNormal(() =>
         {
             var (sex, id) = CharacterTable.selectTable[row];

@@ -103,15 +103,23 @@ public sealed class TargetController : ISceneController
     public void GetReward(int index)
     {
         var confirm = ConfirmController.GetInstance();
-        confirm.ActiveSelect(() => confirm.ActiveNormal(() =>
+        confirm.ActiveSelect(() =>
         {
-            var rewards = FinishTargetController.GetInstance();
-            var lobby = LobbyController.GetInstance();
-            if (rewards.types[index] == 0) lobby.AddDiamond(rewards.values[index]);
-            else lobby.AddCharacterTicket(rewards.values[index]);
-            Targets.isTargetReceived[index] = true;
-            Runtime.Platform.Audio.PlaySound("Ui", "Coin");
-            CloseTargetPrompt();
-        }, StringsController.GetReceiveSuccess()), null, StringsController.GetReceiveConfirm());
+            // the success notice follows a frame after the choice closes: in between, the button must
+            // not take a second collection of the same reward
+            if (targetUi != null) targetUi.reciveButtons[index].Interactable = false;
+            confirm.ActiveNormal(() => Pay(index), StringsController.GetReceiveSuccess());
+        }, null, StringsController.GetReceiveConfirm());
+    }
+
+    private void Pay(int index)
+    {
+        var rewards = FinishTargetController.GetInstance();
+        var lobby = LobbyController.GetInstance();
+        if (rewards.types[index] == 0) lobby.AddDiamond(rewards.values[index]);
+        else lobby.AddCharacterTicket(rewards.values[index]);
+        Targets.isTargetReceived[index] = true;
+        Runtime.Platform.Audio.PlaySound("Ui", "Coin");
+        CloseTargetPrompt();
     }
 }

@@ -141,6 +141,17 @@ public class LobbyCharacterTests
     }
 
     [Fact]
+    public void An_unlock_is_paid_once_however_fast_the_player_taps_it_again()
+    {
+        using var f = Account(25);
+        Open(f, 6);
+        f.Host.Tap(Screen + "BuyButton");
+        Assert.Equal(0, f.ConfirmTappingMeanwhile(Screen + "BuyButton"));
+        Assert.Equal(1, Level(6));
+        Assert.Equal(15, f.Lobby.characterTicket);
+    }
+
+    [Fact]
     public void Nine_tickets_do_not_unlock()
     {
         using var f = Account(9);

@@ -171,6 +171,18 @@ public class LobbyStoreTests
     }
 
     [Fact]
+    public void A_target_pays_once_however_fast_the_player_taps_it_again()
+    {
+        using var f = new LobbySceneFixture(Reached(new[] { 7 }, Array.Empty<int>()));
+        f.Host.Tap("Lobby/Tabs/TabTargets");
+        f.Host.Advance(0.6f);
+        const string button = Targets + "Target7/ReceiveButton";
+        f.Host.Tap(button);
+        Assert.Equal(0, f.ConfirmTappingMeanwhile(button));
+        Assert.Equal(500, f.Lobby.diamond);
+    }
+
+    [Fact]
     public void A_million_subscriptions_light_the_badge_and_the_wall_shows_what_was_won()
     {
         using var f = new LobbySceneFixture(s =>

@@ -71,6 +71,31 @@ internal sealed class LobbySceneFixture : IDisposable
         Host.Tap(Dialog + "OkButton");
     }
 
+    /// <summary>
+    /// Confirms the open choice and, while the dialog it leads to is still on its way, taps
+    /// <paramref name="path"/> whenever it would take a tap — an eager player; then answers every
+    /// dialog with OK until none is left. Returns how many extra taps went through.
+    /// </summary>
+    public int ConfirmTappingMeanwhile(string path)
+    {
+        Ok();
+        int taps = 0;
+        var confirm = ConfirmController.GetInstance();
+        for (int frame = 0; frame < 60 && (confirm.WaitingCount > 0 || confirm.confirmPrompt.IsVisible); frame++)
+        {
+            if (Host.CanTap(path)) { Host.Tap(path); taps++; }
+            else Host.Frame();
+        }
+        for (int dialogs = 0; dialogs < 6; dialogs++)
+        {
+            Host.Advance(0.4f);
+            if (!Host.CanTap(Dialog + "OkButton")) break;
+            Host.Tap(Dialog + "OkButton");
+        }
+        Host.Advance(0.6f);
+        return taps;
+    }
+
     /// <summary>Start button, confirm, wait for whichever screen opens.</summary>
     public void PressStart()
     {

@@ -63,6 +63,8 @@ public sealed class GreedyPolicy : IPolicy
         if (lobby.loadingPrompt.Active) return BotAction.Wait;
         var confirm = ConfirmController.GetInstance();
         if (confirm.confirmPrompt.IsVisible) return Dialog(confirm);
+        // the next dialog is on its way (a success after a confirmation): a player waits for it
+        if (confirm.WaitingCount > 0) return BotAction.Wait;
         var settings = SettingController.GetInstance().settingPromptUi.settingUiView;
         if (settings.IsVisible) return Up(settings) ? BotAction.TapOn(Paths.LobbySettingsClose) : BotAction.Wait;
         if (!lobby.IsReady) return BotAction.Wait;

@@ -39,6 +39,9 @@ public sealed class LobbySpender
     /// <summary>Nothing is left to spend on this visit.</summary>
     public bool Done { get; private set; }
 
+    /// <summary>What the visit is waiting to tap (for the stuck message).</summary>
+    public string Waiting { get; private set; } = "";
+
     // what this visit did, for the run's report line: read off the account against its state on arrival
     private int _cardsAtStart = -1, _targetsAtStart, _packsAtStart, _levelsAtStart, _ownedAtStart, _lastDiamond;
 
@@ -140,6 +143,7 @@ public sealed class LobbySpender
         var switcher = LobbySwitchController.GetInstance();
         var scroller = switcher.horizontalScrollSnap;
         if (switcher.selectedIndex != page) return BotAction.TapOn(Tabs[page]);
+        Waiting = path;
         if (MathF.Abs(scroller.Offset - page * scroller.Width) > 1) { _taps--; return BotAction.Wait; }
         if (!_eyes.CanTap(path)) { _taps--; return BotAction.Wait; }
         counted?.Invoke();

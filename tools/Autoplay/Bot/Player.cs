@@ -23,6 +23,7 @@ public sealed partial class Player : IDisposable
     private readonly string _folder;
     private readonly Platform _platform;
     private readonly SeededAdHost _ads;
+    private readonly FixedNetTime _netTime = new(FixedNetTime.Noon);
     private readonly List<string> _scratch = new();
     private readonly TraceWriter? _trace;
     private readonly Eyes _eyes;
@@ -62,7 +63,7 @@ public sealed partial class Player : IDisposable
         {
             DataFolder = _folder,
             Ads = _ads,
-            NetTime = new FixedNetTime(FixedNetTime.Noon),
+            NetTime = _netTime,
             Browser = new CountingBrowser(),
         };
         _host = new TestHost(_platform, Seeds.Mix(settings.Seed, 100));
@@ -173,6 +174,8 @@ public sealed partial class Player : IDisposable
         if (_idleFrames > _settings.StuckSeconds * 60)
         {
             var why = next.Tap == null ? "nothing" : $"'{next.Tap}' ({_host.WhyNotTappable(next.Tap) ?? "tappable"})";
+            if (next.Tap == null && _greedy.Spender is { Done: false, Waiting.Length: > 0 } spender)
+                why += $" while its lobby visit waits for '{spender.Waiting}' ({_host.WhyNotTappable(spender.Waiting) ?? "tappable"})";
             Fail($"stuck: nothing was tapped for {_settings.StuckSeconds} game seconds; the {(policy == _greedy ? "greedy" : "random")} player wanted {why}");
         }
     }
@@ -301,6 +304,8 @@ public sealed partial class Player : IDisposable
             if (!_endResultsSeen)
             {
                 _endResultsSeen = true;
+                // an account plays one run a day: the lobby it returns to finds a new day
+                if (_settings.Account) _netTime.Utc = _netTime.Utc.AddDays(1);
                 _pendingCheck = false;
                 _result.FinalSubscriptions = p.subscription;
                 _result.FinalMoney = p.money;
