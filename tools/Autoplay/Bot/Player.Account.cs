@@ -39,6 +39,8 @@ public sealed partial class Player
         var live = AccountSnapshot.Take();
         _host.Host.Current!.OnPause();
         _host.Dispose();
+        // one run a day: the reloaded lobby opens on the next day, which the run and the visit after it share
+        _netTime.Utc = _netTime.Utc.AddDays(1);
         _ads.Reset();
         _host = new Engine.Testing.TestHost(_platform, Seeds.Mix(_settings.Seed, 1000 + ++_generation));
         GameBoot.RegisterScenes(_host.Host);

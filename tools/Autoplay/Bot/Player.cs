@@ -304,8 +304,6 @@ public sealed partial class Player : IDisposable
             if (!_endResultsSeen)
             {
                 _endResultsSeen = true;
-                // an account plays one run a day: the lobby it returns to finds a new day
-                if (_settings.Account) _netTime.Utc = _netTime.Utc.AddDays(1);
                 _pendingCheck = false;
                 _result.FinalSubscriptions = p.subscription;
                 _result.FinalMoney = p.money;

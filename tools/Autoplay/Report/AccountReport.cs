@@ -19,7 +19,8 @@ public static class AccountReport
         b.AppendLine("diamonds cover them; draw every talent ticket; unlock the next character with 10 tickets, else raise the");
         b.AppendLine("highest owned character below level 5; then pick the run's character by a seeded draw weighted by the square");
         b.AppendLine("of its best theme bonus. The visit ends with a save, a reload into a fresh lobby and an account comparison.");
-        b.AppendLine("The network clock moves on one day at each run's end, so every lobby visit is a new day for the daily rewards.");
+        b.AppendLine("The network clock moves on one day as each visit ends: a run and the visit after it share a day (its adverts");
+        b.AppendLine("open that visit's daily packs), and the reloaded lobby's daily check re-arms the rewards for the next run.");
         b.AppendLine();
         b.AppendLine("| run | character (level) | final subscriptions | conference | diamonds earned | cards drawn (total) | tickets bought | targets / packs collected | unlocks / upgrades | character levels (table order) | account reload |");
         b.AppendLine("|---:|---|---:|:---:|---:|---:|---:|---:|---:|---|:---:|");
