@@ -26,7 +26,7 @@ public class LobbyPanelTests
     [Fact]
     public void Only_five_seconds_away_on_a_platform_not_yet_paid_earns_its_diamonds()
     {
-        using var f = new LobbySceneFixture();
+        using var f = new LobbySceneFixture(prefs: p => p.SetString(HostSettings.WeiboUrlPreference, "https://weibo.example/maker"));
         OpenLinks(f);
         Visit(f, "QQ", 3);
         Assert.False(f.Host.IsVisible("Prompts/Confirm"));
@@ -41,7 +41,7 @@ public class LobbyPanelTests
         Assert.Equal(100, f.Lobby.diamond);
         Assert.False(f.Host.IsVisible(Links + "WeiboButton/Reward"));
         Assert.True(f.Host.IsVisible(Links + "QQButton/Reward"));
-        Assert.Equal(new[] { "https://qun.qq.com/", "https://weibo.com/" }, f.Browsed);
+        Assert.Equal(new[] { HostSettings.DefaultQQGroupUrl, "https://weibo.example/maker" }, f.Browsed);
 
         // Weibo again pays nothing; QQ pays once the player stays away long enough
         Visit(f, "Weibo", 60);
@@ -66,6 +66,15 @@ public class LobbyPanelTests
         Assert.False(f.Host.IsVisible(LinkDot));
         f.Restart(TimeSpan.FromDays(2));
         Assert.False(f.Host.IsVisible(LinkDot));
+    }
+
+    [Fact]
+    public void Rate_us_opens_the_store_page_of_the_setting()
+    {
+        using var f = new LobbySceneFixture(prefs: p => p.SetString(HostSettings.StorePageUrlPreference, "https://store.example/clipverse"));
+        f.Host.Tap(LobbySceneFixture.Home + "Rewards/ThumbButton");
+        Assert.Equal(new[] { "https://store.example/clipverse" }, f.Browsed);
+        Assert.Equal(1, f.Prefs.GetInt(GameController.ThumbPreference));
     }
 
     private static void UidPrompt(LobbySceneFixture f)
