@@ -90,15 +90,17 @@ public static class TalentCardPainters
         c.Fill(disc, Paint.Vertical(32, Colours.White, 92, colour.Lighter(0.6f)));
         Style.Glyph(c, k, corner, 238, 62, 34, ink.Darker(0.1f), null, 0, 0.15f, 2);
 
-        // a ribbon across the foot with five studs, the levels a card can reach
+        // a ribbon across the foot with a gem between two studs (the level is the screen's to show, not the card's)
         var band = Shapes.RoundRect(40, 318, 220, 50, 25);
         c.Fill(band.Expand(3), colour.Darker(0.5f));
         c.Fill(band, Paint.Vertical(318, colour.Darker(0.05f), 368, colour.Darker(0.3f)));
-        for (int i = 0; i < 5; i++)
+        var gem = Shapes.RoundPolygon(2, (150, 327), (166, 343), (150, 359), (134, 343));
+        c.Fill(gem.Expand(2.5f), FrameDark.Darker(0.35f));
+        c.Fill(gem, Paint.Vertical(327, FrameLight.Lighter(0.5f), 359, FrameDark));
+        foreach (float x in new[] { 96f, 204f })
         {
-            var star = Shapes.Star(82 + i * 34, 343, 13, 6, 5, 1.5f);
-            c.Fill(star.Expand(2), FrameDark.Darker(0.35f));
-            c.Fill(star, Paint.Vertical(330, FrameLight.Lighter(0.3f), 356, FrameDark));
+            c.Fill(Shapes.Circle(x, 343, 8), FrameDark.Darker(0.35f));
+            c.Fill(Shapes.Circle(x, 342, 6), Paint.Vertical(336, Colours.White, 349, FrameLight));
         }
         Style.Twinkle(c, 70, 96, 12);
         Style.Twinkle(c, 230, 262, 9);

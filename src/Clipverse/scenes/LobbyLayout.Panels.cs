@@ -108,7 +108,8 @@ internal static partial class LobbyLayout
         account.bindedText.ShrinkToFit = true;
         var copy = Ui.Button(bound, "CopyButton", "复制", 0, -120, 400, 124, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 48);
         copy.SetOnClick(account.Copy);
-        Ui.Image(copy, "Icon", Sprites.IconCopy, -130, 4, 72, 72).PreserveAspect = true;
+        Ui.Image(copy, "Icon", Sprites.IconCopy, -110, 4, 72, 72).PreserveAspect = true;
+        ((TextNode)copy.Find("Text")!).X = 34;
         account.newBindGroup = unbound;
         account.bindedGroup = bound;
         account.accountPrompt = Modal(view, card);
@@ -124,7 +125,8 @@ internal static partial class LobbyLayout
         account.inputUidField = Field(uidCard, "UidInput", "请输入玩家ID", 40, 64);
         var paste = Ui.Button(uidCard, "PasteButton", "粘贴", -200, -170, 340, 124, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 46);
         paste.SetOnClick(account.Paste);
-        Ui.Image(paste, "Icon", Sprites.IconPaste, -110, 4, 68, 68).PreserveAspect = true;
+        Ui.Image(paste, "Icon", Sprites.IconPaste, -100, 4, 68, 68).PreserveAspect = true;
+        ((TextNode)paste.Find("Text")!).X = 34;
         var uidOk = Ui.Button(uidCard, "OkButton", "确定", 200, -170, 340, 124, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 50);
         uidOk.SetOnClick(account.CheckInputUid);
         account.inputUidPrompt = Modal(uidView, uidCard);
@@ -137,14 +139,15 @@ internal static partial class LobbyLayout
         {
             var panel = Ui.Group(lobbyRoot, name, 0, 0, 1080, 1920);
             Ui.Mask(panel);
-            card = Ui.Image(panel, "Card", Sprites.Panel, 0, 0, 880, 900);
+            card = Ui.Image(panel, "Card", Sprites.Panel, 0, 0, 880, 760);
             card.BlocksInput = true;
-            var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 440, 620, 140, colour);
+            var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 370, 620, 140, colour);
             Ui.Title(ribbon, "Title", title, 0, 10, 560, 100, 56);
-            var text = Ui.Label(card, "Body", body, 0, 120, 760, 420, 38, Palette.Ink, TextAlign.Left);
+            var text = Ui.Label(card, "Body", body, 0, 110, 760, 340, 38, Palette.Ink, TextAlign.Left);
             text.Wrap = true;
+            text.VAlign = TextVAlign.Top;
             text.LineSpacing = 1.45f;
-            var ok = Ui.Button(card, "OkButton", "知道了", 0, -340, 400, 124, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 50);
+            var ok = Ui.Button(card, "OkButton", "知道了", 0, -270, 400, 124, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 50);
             ok.SetOnClick(close);
             DrawCardController.Park(panel);
             return panel;
@@ -158,7 +161,7 @@ internal static partial class LobbyLayout
         rules.drawCardEffectPrompt = Pop("DrawCardEffectPrompt", "天赋卡加成", Palette.Mint,
             "每抽到一张天赋卡，天赋卡加成都会提高，新的一局里每支视频都能多涨关注。\n全部天赋共55张卡。",
             rules.CloseDrawCardEffectPrompt, out var effectCard);
-        rules.effectText = Ui.Label(effectCard, "Account", "", 0, -170, 780, 110, 36, Palette.Coral, bold: true);
+        rules.effectText = Ui.Label(effectCard, "Account", "", 0, -110, 780, 120, 38, Palette.Coral, bold: true);
         rules.effectText.Wrap = true;
     }
 }

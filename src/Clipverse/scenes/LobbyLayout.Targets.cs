@@ -86,8 +86,9 @@ internal static partial class LobbyLayout
             int index = i + 1;
             tile.SetOnClick(() => achievements.Selected(index));
             Ui.Image(tile, "Glow", Sprites.Glow, 0, 0, 280, 280, Palette.Gold.WithAlpha(0.35f));
-            Ui.Image(tile, "Picture", pictures[i], 0, 0, 240, 240).PreserveAspect = true;
-            covers[i] = Ui.Image(tile, "Lock", Sprites.AchievementCover, 0, 0, 250, 250);
+            Ui.Image(tile, "Picture", pictures[i], 0, 0, 224, 224).PreserveAspect = true;
+            // the cover's glass is inset in its sprite: drawn larger, it hides the whole picture
+            covers[i] = Ui.Image(tile, "Lock", Sprites.AchievementCover, 0, 0, 270, 270);
         }
         achievements.rookieLock = covers[0];
         achievements.sexLock = covers[1];
