@@ -52,6 +52,9 @@ public abstract class Scene
     /// <summary>The window lost focus or was minimised (the app went to the background).</summary>
     public virtual void OnPause() { }
 
+    /// <summary>The app came back to the foreground after <see cref="OnPause"/> (the window has focus again).</summary>
+    public virtual void OnResume() { }
+
     /// <summary>The app is closing.</summary>
     public virtual void OnQuit() { }
 

@@ -97,7 +97,7 @@ public sealed partial class GameController
 
     public void ThumbUs()
     {
-        Runtime.Platform.Browser.Open(StorePageUrl);
+        Runtime.Platform.Browser.Open(HostSettings.StorePageUrl(Runtime.Platform.Preferences));
         Runtime.Platform.Preferences.SetInt(ThumbPreference, 1);
     }
 
