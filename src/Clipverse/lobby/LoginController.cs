@@ -14,10 +14,10 @@ public sealed class LoginController : ISceneController
 
     public const int UidLength = 36;
     public const string BlankText = "不可空白";
-    // the glyphs of the traditional forms are not in the game's font, so the simplified forms are shown
-    public const string RegisterConfirmText = "确定注册?一旦注册将无法登出。";
-    public const string LoginConfirmText = "确定登入?一旦登入将无法登出。";
-    public const string UidLengthText = "字数须满36";
+    // these three are shown in their traditional forms, exactly as the account panel has always said them
+    public const string RegisterConfirmText = "確定註冊?一旦註冊將無法登出。";
+    public const string LoginConfirmText = "確定登入?一旦登入將無法登出。";
+    public const string UidLengthText = "字數須滿36";
 
     public AnimatedView accountPrompt = null!;
     /// <summary>The two states of the panel: not yet bound, and bound.</summary>
