@@ -17,6 +17,9 @@ public static class SpriteCatalog
         jobs.AddRange(LocationPainters.Jobs());
         jobs.AddRange(ProductionPainters.Jobs());
         jobs.AddRange(EditingPainters.Jobs());
+        jobs.AddRange(HomePainters.Jobs());
+        jobs.AddRange(ShopPainters.Jobs());
+        jobs.AddRange(OutdoorPainters.Jobs());
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var j in jobs)
             if (!names.Add(j.Name)) throw new InvalidOperationException($"sprite {j.Name} is painted twice");
