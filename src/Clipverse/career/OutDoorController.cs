@@ -24,6 +24,8 @@ public sealed class OutDoorController : ISceneController
     public const string IdleState = "New State";
     public const string CaseParameter = "Case";
     public const float SkipSpeed = 999;
+    /// <summary>Length of each destination's travel animation.</summary>
+    public const float TravelSeconds = 2.8f;
 
     public static readonly string[] DestinationNames = { "附近街区", "热闹市区", "远方旅行" };
 

@@ -18,6 +18,9 @@ public sealed partial class ShopController : ISceneController
     public const float LabelUnvisited = 0.25f, LabelVisited = 0.5f, LabelOpen = 1f;
     public const int MaxHomeLevel = 5, MaxCarLevel = 3, MaxThemeLevel = 6, MaxCutVideoLevel = 5;
     public const int ActionsPerHome = 4;
+    public const string UpgradeState = "HomeUpgrade";
+    /// <summary>How long the builders work over the room after a home upgrade.</summary>
+    public const float UpgradeSeconds = 2.6f;
     public const string HomeFreeBuyKey = EndResultController.HomeFreeBuyKey;
     public const string CutVideoFreeBuyKey = EndResultController.CutVideoFreeBuyKey;
     public const string HomeAdsTerm = "Main_Store_Action_Ads_Text";
@@ -226,7 +229,7 @@ public sealed partial class ShopController : ISceneController
     private void ShowUpgradeEffect()
     {
         homeUi.upgradeEffect.Active = true;
-        homeUi.animator.Play(ShopLayout.UpgradeState);
+        homeUi.animator.Play(UpgradeState);
     }
 
     /// <summary>

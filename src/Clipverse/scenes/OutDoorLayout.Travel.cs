@@ -8,7 +8,7 @@ namespace Clipverse;
 // The travel animation: one scene per destination, chosen by the animator's "Case" parameter.
 internal static partial class OutDoorLayout
 {
-    public const float TravelSeconds = 2.8f;
+    private const float TravelSeconds = OutDoorController.TravelSeconds;
     private const float StripWidth = 1080;
 
     // the ground under the road, by destination: suburb lawn, city pavement, coast sand

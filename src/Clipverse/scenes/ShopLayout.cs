@@ -12,8 +12,8 @@ namespace Clipverse;
 /// </summary>
 internal static partial class ShopLayout
 {
-    public const string UpgradeState = "HomeUpgrade";
-    public const float UpgradeSeconds = 2.6f;
+    public const string UpgradeState = ShopController.UpgradeState;
+    private const float UpgradeSeconds = ShopController.UpgradeSeconds;
     private static readonly string[] TabNames = { "家具店", "汽车行", "书店", "剪辑区" };
     private static readonly Rgba[] TabColours = { Palette.Coral, Palette.Sky, Palette.Mint, Palette.Grape };
     private const float PanelY = -300, PanelWidth = 1040, PanelHeight = 1260;
