@@ -77,6 +77,16 @@ public sealed partial class ShopController : ISceneController
             tweens.KillAll(label);
             label.Alpha = LabelUnvisited;
         }
+        // a tab tapped while the street was fading out must not stay open under the next one
+        foreach (var tab in shopUi.tabTransforms)
+        {
+            tweens.KillAll(tab);
+            tab.Y = 0;
+        }
+        CloseHome();
+        CloseCar();
+        CloseStudy();
+        CloseCutVideo();
         SwitchShops(HomeTab);
         UpDownBlockController.GetInstance().HideUpAndDownBlock();
         shopUi.shopView.Show();
@@ -189,21 +199,36 @@ public sealed partial class ShopController : ISceneController
             RefreshCutVideo();
         });
 
-    // check, refuse or ask, take the money, and apply once the success notice is acknowledged
+    // Check, refuse or ask, take the money, and apply once the success notice is acknowledged. One
+    // upgrade at a time: a second one started between two of these dialogs would be priced before
+    // the first one's level and money had landed.
     private void Purchase(int price, Action upgrade)
     {
+        if (_pending) return;
         if (_game.playerData.money < price)
         {
             _confirm.ActiveNormal(null, StringsController.GetMoneyNotEnough());
             return;
         }
+        _pending = true;
         _confirm.ActiveSelect(() =>
         {
             _game.ReduceMoney(price);
             Runtime.Platform.Audio.PlaySound("General", "ShopBought");
-            _confirm.ActiveNormal(upgrade, StringsController.GetBuyOk());
-        }, null, StringsController.GetCheckSureBuy());
+            _confirm.ActiveNormal(() =>
+            {
+                _pending = false;
+                upgrade();
+            }, StringsController.GetBuyOk());
+        }, EndPurchase, StringsController.GetCheckSureBuy());
     }
+
+    private bool _pending;
+
+    /// <summary>An upgrade has been started and is not applied yet.</summary>
+    public bool IsPurchasing => _pending;
+
+    private void EndPurchase() => _pending = false;
 
     /// <summary>Locations opened by a car level: 1, 2 and 3 open the three location stages.</summary>
     public void UnlockLocation(int level)
@@ -246,31 +271,40 @@ public sealed partial class ShopController : ISceneController
 
     // Free upgrades, once a run each, for a rewarded advert
 
-    public void Home_FreeBuy()
-    {
-        rewardCallBack = () =>
+    public void Home_FreeBuy() =>
+        FreeUpgrade(AdsController.AdsType.freeActions, HomeAdsTerm, () =>
         {
             _game.playerData.furnitureShopLevel++;
             HomeUpgraded();
             Runtime.Platform.Preferences.SetInt(HomeFreeBuyKey, 1);
             RefreshHome();
-        };
-        var reward = rewardCallBack;
-        _confirm.ActiveSelect(() => AdsController.GetInstance().ActiveAds(AdsController.AdsType.freeActions, reward),
-            null, Localization.Get(HomeAdsTerm));
-    }
+        });
 
-    public void CutVideo_FreeBuy()
-    {
-        rewardCallBack = () =>
+    public void CutVideo_FreeBuy() =>
+        FreeUpgrade(AdsController.AdsType.freeEditUpgrade, CutVideoAdsTerm, () =>
         {
             _game.playerData.cutVideoLevel++;
             Runtime.Platform.Preferences.SetInt(CutVideoFreeBuyKey, 1);
             RefreshCutVideo();
+        });
+
+    // the advert counts as the upgrade in progress until it has paid out or failed
+    private void FreeUpgrade(AdsController.AdsType type, string term, Action upgrade)
+    {
+        if (_pending) return;
+        _pending = true;
+        rewardCallBack = () =>
+        {
+            _pending = false;
+            upgrade();
         };
         var reward = rewardCallBack;
-        _confirm.ActiveSelect(() => AdsController.GetInstance().ActiveAds(AdsController.AdsType.freeEditUpgrade, reward),
-            null, Localization.Get(CutVideoAdsTerm));
+        _confirm.ActiveSelect(() =>
+        {
+            var ads = AdsController.GetInstance();
+            ads.InitAds(type, reward, EndPurchase);
+            ads.ActiveAds();
+        }, EndPurchase, Localization.Get(term));
     }
 
     private static bool FreeUsed(string key) => Runtime.Platform.Preferences.GetInt(key, 0) == 1;

@@ -28,6 +28,12 @@ public class SoakTests
         });
         if (policy == PolicyKind.Greedy)
             Assert.All(session.Runs, r => Assert.True(r.FinalSubscriptions > 100_000, $"run {r.Run}: {r.FinalSubscriptions} subscriptions"));
+        // the shop street and the outings are played too: every tab, the question and its result
+        int tabs = session.Runs.Aggregate(0, (a, r) => a | (policy == PolicyKind.Random ? r.ShopTabsByRandom : r.ShopTabsSeen));
+        int screens = session.Runs.Aggregate(0, (a, r) => a | (policy == PolicyKind.Random ? r.OutingScreensByRandom : r.OutingScreensSeen));
+        Assert.Equal(0b1111, tabs);
+        Assert.Equal(Player.QuestionBit | Player.ResultBit, screens & (Player.QuestionBit | Player.ResultBit));
+        Assert.All(session.Runs, r => Assert.True(r.Purchases > 0 && r.Trips > 0, $"run {r.Run}: {r.Purchases} upgrades, {r.Trips} trips"));
     }
 
     [Fact]

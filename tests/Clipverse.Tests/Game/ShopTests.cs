@@ -73,6 +73,23 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_second_tap_between_the_dialogs_of_a_purchase_buys_nothing_more()
+    {
+        using var f = ResumedRun.Start(money: CarCash(1) + 100);
+        OpenTab(f, 1);
+        string buy = Cars + "Car1/BuyButton";
+        f.Host.Tap(buy);
+        Answer(f, StringsController.GetCheckSureBuy());
+        // the choice has closed and the success notice is not up yet: the button is in reach
+        f.Host.Until(() => f.Host.CanTap(buy), 1, "the moment between the two dialogs");
+        f.Host.Tap(buy);
+        Answer(f, StringsController.GetBuyOk());
+        f.Host.Advance(1);
+        Assert.False(f.Host.IsVisible("Prompts/Confirm"));
+        Assert.Equal((100, 1), (f.Game.playerData.money, f.Game.playerData.outdoorLevel));
+    }
+
+    [Fact]
     public void A_new_home_opens_four_actions_and_builds_over_the_room()
     {
         using var f = ResumedRun.Start(money: 1_000_000, home: 2);
@@ -198,6 +215,21 @@ public class ShopTests
         Assert.False(f.Host.IsVisible("Shop"));
         Assert.Equal(0, f.Host.Node("Shop/Tabs/Tab2").Y);
         Assert.True(f.Host.IsVisible("UpperUI"));
+    }
+
+    [Fact]
+    public void A_tab_tapped_while_the_street_fades_out_is_not_open_the_next_time()
+    {
+        using var f = ResumedRun.Start();
+        OpenTab(f, 2);
+        f.Host.Tap("Shop/CloseButton");
+        f.Host.Tap("Shop/Tabs/Tab3/Button");
+        f.Host.Advance(0.5f);
+        Assert.False(f.Host.IsVisible("Shop"));
+        OpenTab(f, 0);
+        Assert.True(f.Host.IsVisible("Shop/Home"));
+        foreach (var page in new[] { "Car", "Study", "CutVideo" }) Assert.False(f.Host.IsVisible("Shop/" + page), page);
+        Assert.All(new[] { 1, 2, 3 }, i => Assert.Equal(0, f.Host.Node($"Shop/Tabs/Tab{i}").Y));
     }
 
     [Theory]

@@ -6,10 +6,11 @@ namespace Clipverse.Autoplay;
 /// <summary>
 /// A sensible player: the best open plan of the plan table (never the exact previous one), the
 /// shooting answer with the fewest flames, a small search for each editing swap, uploads with the
-/// investment advert when offered, and sleep once out of points or computer operations. Everything
-/// it decides on is read from the screen or from the game's public state; it only ever taps.
+/// investment advert when offered, the shop and the outings by the rules in GreedyPolicy.Shop.cs,
+/// and sleep once out of points. Everything it decides on is read from the screen or from the
+/// game's public state; it only ever taps.
 /// </summary>
-public sealed class GreedyPolicy : IPolicy
+public sealed partial class GreedyPolicy : IPolicy
 {
     private readonly Eyes _eyes;
     private readonly Random _random;
@@ -38,6 +39,7 @@ public sealed class GreedyPolicy : IPolicy
         _title = null;
         _advertFailed = false;
         _credited = false;
+        _freeHomeTried = _freeCutTried = -1;
     }
 
     public BotAction Next()
@@ -108,6 +110,7 @@ public sealed class GreedyPolicy : IPolicy
         var game = GameController.GetInstance();
         if (game.subscription1000UiView.IsVisible)
             return Up(game.subscription1000UiView) ? BotAction.TapOn(Paths.StartRun) : BotAction.Wait;
+        if (ShopOrOuting(game) is { } away) return away;
 
         // full screens
         var result = ResultController.GetInstance();
@@ -145,7 +148,9 @@ public sealed class GreedyPolicy : IPolicy
 
         // the room
         if (ButtonSwitch.CheckIsButtonOpen()) return BotAction.Wait;
-        return CanWork(computer, game) ? BotAction.TapOn(Paths.Computer) : BotAction.TapOn(Paths.Sleep);
+        if (WantsToShop()) return BotAction.TapOn(Paths.ShopButton);
+        if (CanWork(computer, game)) return BotAction.TapOn(Paths.Computer);
+        return WantsOuting(computer, game) ? BotAction.TapOn(Paths.OutDoorButton) : BotAction.TapOn(Paths.Sleep);
     }
 
     private static bool CanWork(ComputerController computer, GameController game) =>

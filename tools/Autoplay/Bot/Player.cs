@@ -13,7 +13,7 @@ namespace Clipverse.Autoplay;
 /// and four videos in production; and at each round start it saves as the app going to the
 /// background would, reloads into a fresh main scene on a fresh host and compares the run.
 /// </summary>
-public sealed class Player : IDisposable
+public sealed partial class Player : IDisposable
 {
     private const int CheckDelayFrames = 45;
     /// <summary>How long a check waits for the game's scheduled calls to run out before it goes ahead anyway.</summary>
@@ -50,6 +50,7 @@ public sealed class Player : IDisposable
     private long _frame;
     private int _diamondsBefore;
     private bool _lastByRandom;
+    private int _roundRandomTaps = int.MaxValue;
 
     public Player(BotSettings settings)
     {
@@ -64,6 +65,7 @@ public sealed class Player : IDisposable
             Ads = _ads,
             NetTime = new FixedNetTime(FixedNetTime.Noon),
             Browser = new CountingBrowser(),
+            ContentFolder = StandInStories.Prepare(settings.ContentFolder, out settings.StandInStories),
         };
         _host = new TestHost(_platform, Seeds.Mix(settings.Seed, 100));
         GameBoot.RegisterScenes(_host.Host);
@@ -93,6 +95,7 @@ public sealed class Player : IDisposable
         _lastTap = "";
         _endResultsSeen = false;
         _pendingCheck = false;
+        _roundRandomTaps = int.MaxValue;
         _idleFrames = _blockedFrames = _tapsWithoutProgress = 0;
         int adsShown = _ads.Shown, adsPaid = _ads.Paid;
         _greedy.Reset();
@@ -134,9 +137,11 @@ public sealed class Player : IDisposable
         }
         // an advert covers the game: the player watches it
         if (_ads.Playing) { IdleFrame(); return; }
-        bool byRandom = _settings.Policy == PolicyKind.Random && _result.RandomTaps < _settings.RandomTapLimit;
+        // the monkey plays the start of a run, and the first taps of every later round
+        bool byRandom = _settings.Policy == PolicyKind.Random
+            && (_result.RandomTaps < _settings.RandomTapLimit || _roundRandomTaps < _settings.RandomTapsPerRound);
         // the greedy player takes over with no plans of its own
-        if (!byRandom && _settings.Policy == PolicyKind.Random && _result.RandomTaps == _settings.RandomTapLimit && _lastByRandom) _greedy.Reset();
+        if (!byRandom && _lastByRandom) _greedy.Reset();
         _lastByRandom = byRandom;
         IPolicy policy = byRandom ? _random : _greedy;
         long d0 = Stopwatch.GetTimestamp();
@@ -180,7 +185,11 @@ public sealed class Player : IDisposable
         _actions++;
         _lastTap = path;
         _result.Taps++;
-        if (byRandom) _result.RandomTaps++;
+        if (byRandom)
+        {
+            _result.RandomTaps++;
+            if (_result.RandomTaps > _settings.RandomTapLimit) _roundRandomTaps++;
+        }
         _idleFrames = 0;
         _blockedFrames = 0;
         long t0 = Stopwatch.GetTimestamp();
@@ -251,6 +260,7 @@ public sealed class Player : IDisposable
             // the game has started or resumed a run: check it once any opening pop-up is closed
             _runScene = scene;
             _wasNight = false;
+            ResetOutingTrackers();
             _lastMoney = GameController.GetInstance().playerData.money;
             _checkNotBefore = _frame + CheckDelayFrames;
             _pendingCheck = _settings.SaveChecks;
@@ -263,6 +273,7 @@ public sealed class Player : IDisposable
         if (p.subscription < 0) Fail($"subscriptions are {p.subscription}");
         if (computer.dailyMaxStepCount > ComputerController.MaxDailySteps) Fail($"dailyMaxStepCount is {computer.dailyMaxStepCount}");
         if (computer.videos.Count > ComputerController.Slots) Fail($"{computer.videos.Count} videos in production");
+        ObserveShopAndOutings(game);
         if (p.money > _lastMoney) _result.MoneyEarned += p.money - _lastMoney;
         _lastMoney = p.money;
 
@@ -270,6 +281,7 @@ public sealed class Player : IDisposable
         if (_wasNight && !time.IsNight)
         {
             _result.Nights++;
+            _roundRandomTaps = 0;
             // a new round has begun unless the run is over (the end-of-run question is up)
             if (time.totalDay < TimeController.RoundsPerRun)
             {
@@ -290,6 +302,7 @@ public sealed class Player : IDisposable
                 _result.FinalSubscriptions = p.subscription;
                 _result.FinalMoney = p.money;
                 _result.Rounds = time.totalDay;
+                RecordLevels(game);
                 var published = VideosController.GetInstance().videos;
                 _result.VideosPublished = published.Count;
                 foreach (var v in published)
@@ -351,6 +364,7 @@ public sealed class Player : IDisposable
         _greedy.Reset();
         _runScene = _host.Host.Current;
         _wasNight = false;
+        ResetOutingTrackers();
         var loaded = Snapshot.Take();
         var diffs = live.Differences(loaded);
         _result.SaveChecks++;
@@ -391,6 +405,12 @@ public sealed class Player : IDisposable
         if (VideoShootController.GetInstance().IsOpen) return "shooting";
         if (WritePlanController.GetInstance().IsOpen) return "plan";
         if (ComputerController.GetInstance().IsOpen) return "computer";
+        if (ShopController.GetInstance().IsUpgrading) return "home upgrade";
+        if (OutDoorController.GetInstance().IsMeeting) return "meeting";
+        if (OutdoorEventSystem.GetInstance().IsOpen) return "outing event";
+        if (OutDoorController.GetInstance().IsTravelling) return "travel";
+        if (OutDoorController.GetInstance().IsOpen) return "outdoor";
+        if (ShopController.GetInstance().IsOpen) return "shop";
         return "room";
     }
 

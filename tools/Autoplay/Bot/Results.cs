@@ -9,6 +9,8 @@ public sealed class BotSettings
     public PolicyKind Policy = PolicyKind.Greedy;
     /// <summary>Random taps after which a random run is finished by the greedy player.</summary>
     public int RandomTapLimit = 5000;
+    /// <summary>Random taps at the start of every round after that (so the monkey also meets what later rounds open).</summary>
+    public int RandomTapsPerRound = 100;
     /// <summary>Fewest frames between two random taps (6 = 0.1 s, a quick human; 0 = a tap every frame).</summary>
     public int RandomMinGapFrames = 6;
     /// <summary>Save, reload into a fresh scene and compare at every round start.</summary>
@@ -31,6 +33,10 @@ public sealed class BotSettings
     public Action<string>? AfterSave;
     /// <summary>Time each frame and count its allocations.</summary>
     public bool MeasureFrames = true;
+    /// <summary>The content folder to play on (null: the game's own, next to the binaries).</summary>
+    public string? ContentFolder;
+    /// <summary>Set by the player: the outings ran on stand-in stories because the content lacks the authored ones.</summary>
+    public bool StandInStories;
 }
 
 /// <summary>One finished run.</summary>
@@ -58,6 +64,14 @@ public sealed class RunResult
     public int VideosPublished;
     public int VideosBanned;
     public int HotVideos;
+    // the shop and the outings
+    public int HomeLevel, CarLevel, CutVideoLevel, ThemeLevels;
+    public int Purchases;
+    public int Trips, StoryEvents, Meetings;
+    public long OutingMoney;
+    public int MeetingDiamonds;
+    /// <summary>Shop tabs opened (bit per tab) and outing screens seen (bits: travel 1–3, question, result, meeting), by random taps and in all.</summary>
+    public int ShopTabsByRandom, OutingScreensByRandom, ShopTabsSeen, OutingScreensSeen;
     /// <summary>Where the wall time went, in Stopwatch ticks: waited frames, taps (with their frame), decisions, save checks.</summary>
     public long TickTicks, TapTicks, DecideTicks, CheckTicks;
 }
