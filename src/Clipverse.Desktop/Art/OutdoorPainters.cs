@@ -19,6 +19,7 @@ public static class OutdoorPainters
             yield return SpriteJob.Shrunk(Sprites.TravelSkies[i], 270, 480, 540, 960, (c, _) => Sky(c, type));
             yield return SpriteJob.Shrunk(Sprites.TravelFar[i], 720, 280, 1080, 420, (c, _) => Far(c, type));
             yield return SpriteJob.Shrunk(Sprites.TravelNear[i], 720, 200, 1080, 300, (c, _) => Near(c, type));
+            yield return SpriteJob.Shrunk(Sprites.TravelGrounds[i], 540, 280, 1080, 560, (c, _) => Ground(c, type));
         }
         yield return SpriteJob.Shrunk(Sprites.TravelRoad, 720, 174, 1080, 260, (c, _) => Road(c));
         yield return SpriteJob.Shrunk(Sprites.OutdoorMap, 540, 960, 1080, 1920, (c, _) => Map(c));
@@ -185,6 +186,64 @@ public static class OutdoorPainters
                 }
                 c.Fill(Shapes.Rect(0, h - 60, W, 18), Colours.Rgb(220, 224, 236));
                 for (float x = 0; x < W; x += 120) { float rx = x; Tiled(c, dx => Shapes.Rect(dx, h - 60, 12, 60), rx, Colours.Rgb(180, 184, 200)); }
+                break;
+        }
+    }
+
+    /// <summary>What lies on the near side of the road: a lawn with flowers, a pavement with planters, a beach.</summary>
+    private static void Ground(Canvas c, int type)
+    {
+        float h = c.Height;
+        var rng = new ArtRandom((uint)(type * 31));
+        switch (type)
+        {
+            case 1:
+                c.Fill(Shapes.Rect(0, 0, W, h), Paint.Vertical(0, Colours.Rgb(140, 210, 110), h, Colours.Rgb(110, 190, 90)));
+                for (int i = 0; i < 40; i++)
+                {
+                    float x = rng.Next(0, W), y = rng.Next(30, h - 20);
+                    Tiled(c, dx => Shapes.Ellipse(dx, y, 26, 10), x, Colours.Rgb(100, 180, 80));
+                }
+                for (int i = 0; i < 30; i++)
+                {
+                    float x = rng.Next(0, W), y = rng.Next(40, h - 30);
+                    var petal = i % 3 == 0 ? Colours.White : i % 3 == 1 ? Colours.Pink : Colours.Gold;
+                    Tiled(c, dx => Shapes.Circle(dx - 7, y, 6).Or(Shapes.Circle(dx + 7, y, 6)).Or(Shapes.Circle(dx, y - 7, 6)).Or(Shapes.Circle(dx, y + 7, 6)), x, petal);
+                    Tiled(c, dx => Shapes.Circle(dx, y, 4), x, Colours.Rgb(255, 200, 60));
+                }
+                foreach (float x in new[] { 180f, 720f })
+                    Tiled(c, dx => Shapes.Circle(dx, 200, 70).Or(Shapes.Circle(dx - 60, 220, 50)).Or(Shapes.Circle(dx + 60, 220, 50)), x, Colours.Rgb(80, 170, 80));
+                break;
+            case 2:
+                c.Fill(Shapes.Rect(0, 0, W, h), Colours.Rgb(150, 140, 180));
+                for (int row = 0; row * 70 < h; row++)
+                    for (float x = row % 2 * 60; x < W; x += 120)
+                    {
+                        float y = row * 70;
+                        Tiled(c, dx => Shapes.RoundRect(dx + 4, y + 4, 112, 62, 6), x, Colours.Rgb(170, 160, 200));
+                    }
+                foreach (float x in new[] { 140f, 500f, 860f })
+                {
+                    Tiled(c, dx => Shapes.RoundRect(dx - 70, 150, 140, 90, 12), x, Colours.Rgb(110, 90, 150));
+                    Tiled(c, dx => Shapes.Circle(dx - 30, 140, 36).Or(Shapes.Circle(dx + 30, 140, 36)).Or(Shapes.Circle(dx, 110, 40)), x, Colours.Rgb(90, 170, 110));
+                    Tiled(c, dx => Shapes.Circle(dx - 20, 120, 8).Or(Shapes.Circle(dx + 24, 110, 8)), x, Colours.Rgb(255, 120, 200));
+                }
+                break;
+            default:
+                c.Fill(Shapes.Rect(0, 0, W, h), Paint.Vertical(0, Colours.Rgb(255, 226, 160), h, Colours.Rgb(250, 206, 140)));
+                for (int i = 0; i < 60; i++)
+                {
+                    float x = rng.Next(0, W), y = rng.Next(10, h - 10);
+                    Tiled(c, dx => Shapes.Circle(dx, y, rng.Next(2, 4)), x, Colours.Rgb(230, 180, 110));
+                }
+                foreach (float x in new[] { 200f, 650f, 940f })
+                    Tiled(c, dx => Shapes.Star(dx, 220 + (x % 3) * 40, 26, 12, 5, 4), x, Colours.Rgb(255, 140, 110));
+                foreach (float x in new[] { 420f })
+                {
+                    Tiled(c, dx => Shapes.Line(dx, 300, dx + 20, 120, 8), x, Colours.Rgb(120, 100, 90));
+                    Tiled(c, dx => Shapes.Circle(dx + 20, 160, 130).Within(Shapes.Rect(dx - 120, 20, 280, 140)), x, Colours.Coral);
+                    Tiled(c, dx => Shapes.Ellipse(dx + 20, 310, 140, 24), x, Colours.Rgb(120, 190, 240));
+                }
                 break;
         }
     }

@@ -50,6 +50,7 @@ public sealed class OutDoorController : ISceneController
     public TextNode eyecatchText = null!;
     public Animator eyecatchAnimator = null!;
     public ImageNode travelCar = null!;
+    public Node travelSkip = null!;
     // the meeting
     public AnimatedView characterEventView = null!;
     public ImageNode characterImage = null!, characterBg = null!;
@@ -190,8 +191,11 @@ public sealed class OutDoorController : ISceneController
         int car = GameController.GetInstance().playerData.outdoorLevel;
         travelCar.Sprite = Sprites.Cars[Math.Clamp(car, 1, Sprites.Cars.Length) - 1];
         eyecatch.Active = true;
+        travelSkip.Active = true;
         _travelEnd = () =>
         {
+            // arrived: the scene stays behind the prompt, with nothing left to skip
+            travelSkip.Active = false;
             music.TurnUpBg();
             audio.StopAllSounds();
             eyecatchAnimator.Speed = 1;

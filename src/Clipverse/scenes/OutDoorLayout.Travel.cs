@@ -11,9 +11,6 @@ internal static partial class OutDoorLayout
     private const float TravelSeconds = OutDoorController.TravelSeconds;
     private const float StripWidth = 1080;
 
-    // the ground under the road, by destination: suburb lawn, city pavement, coast sand
-    private static readonly Rgba[] Grounds = { Rgba.FromBytes(132, 206, 104), Rgba.FromBytes(120, 112, 160), Rgba.FromBytes(250, 214, 150) };
-
     private static Node Strip(Node parent, string name, string sprite, float y, float h)
     {
         var g = Ui.Group(parent, name, 0, y, StripWidth, h);
@@ -45,7 +42,7 @@ internal static partial class OutDoorLayout
         var sky = view.Add(new ImageNode("Sky", Sprites.TravelSkies[0], 1080, 1920) { BlocksInput = true });
         var far = Strip(view, "Far", Sprites.TravelFar[0], 200, 420);
         var near = Strip(view, "Near", Sprites.TravelNear[0], -10, 300);
-        var ground = Ui.Image(view, "Ground", Sprites.White, 0, -700, 1300, 560, Grounds[0]);
+        var ground = Strip(view, "Ground", Sprites.TravelGrounds[0], -686, 560);
         var road = Strip(view, "Road", Sprites.TravelRoad, -280, 260);
         var dust = new ImageNode[3];
         for (int i = 0; i < dust.Length; i++)
@@ -58,6 +55,7 @@ internal static partial class OutDoorLayout
         outDoor.eyecatchText.ShrinkToFit = true;
         var skip = Ui.Button(view, "SkipButton", "跳过", 380, -820, 230, 104, Sprites.ButtonGray, Sprites.ButtonGrayPressed, 44);
         skip.SetOnClick(outDoor.Skip);
+        outDoor.travelSkip = skip;
 
         var animator = new Animator("Travel");
         animator.AddState(new AnimationClip(OutDoorController.IdleState, 1) { Loop = true });
@@ -72,12 +70,13 @@ internal static partial class OutDoorLayout
                     sky.Sprite = Sprites.TravelSkies[k];
                     SetStrip(far, Sprites.TravelFar[k]);
                     SetStrip(near, Sprites.TravelNear[k]);
-                    ground.Color = Grounds[k];
+                    SetStrip(ground, Sprites.TravelGrounds[k]);
                 }
                 float d = Distance(t);
                 far.X = -(d * 160 % StripWidth);
                 near.X = -(d * 620 % StripWidth);
                 road.X = -(d * 1300 % StripWidth);
+                ground.X = -(d * 1500 % StripWidth);
                 // the car drives in, rides the bumps, and leans forward as it brakes
                 float enter = Easing.Evaluate(Ease.OutCubic, Math.Clamp(t / 0.8f, 0, 1));
                 car.X = -820 + 800 * enter;

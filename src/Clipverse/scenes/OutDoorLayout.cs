@@ -90,9 +90,9 @@ internal static partial class OutDoorLayout
         var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 920, 1300);
         card.BlocksInput = true;
         var frame = Ui.Image(card, "Frame", Sprites.PanelFlat, 0, 250, 820, 620, Palette.Cream);
-        outDoor.characterBg = Ui.Image(frame, "Background", Sprites.OutdoorRandom, 0, 60, 560, 560);
+        outDoor.characterBg = Ui.Image(frame, "Background", Sprites.OutdoorRandom, 0, 40, 620, 620);
         outDoor.characterBg.PreserveAspect = true;
-        outDoor.characterBg.Alpha = 0.55f;
+        outDoor.characterBg.Alpha = 0.3f;
         Ui.Image(frame, "Rays", Sprites.Rays, 0, 40, 700, 700, Palette.Gold.WithAlpha(0.35f));
         outDoor.characterImage = Ui.Image(frame, "Character", Sprites.Character(1, 2), 0, -10, 420, 588);
         outDoor.characterImage.PreserveAspect = true;

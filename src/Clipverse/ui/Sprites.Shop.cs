@@ -38,6 +38,7 @@ public static partial class Sprites
     public static readonly string[] TravelSkies = Numbered("travel_sky_", 1, 3);
     public static readonly string[] TravelFar = Numbered("travel_far_", 1, 3);            // 1080×420
     public static readonly string[] TravelNear = Numbered("travel_near_", 1, 3);          // 1080×300
+    public static readonly string[] TravelGrounds = Numbered("travel_ground_", 1, 3);      // 1080×560 below the road, tiles sideways
     public const string TravelRoad = "travel_road";          // 1080×260 road with lane marks, tiles sideways
     public const string OutdoorMap = "outdoor_map";          // 1080×1920 the town seen from above (shrunk)
     public const string SpeechBubble = "speech_bubble";      // 9-slice rounded bubble with a tail at the bottom left
