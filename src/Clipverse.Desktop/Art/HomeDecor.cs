@@ -18,33 +18,37 @@ public static class HomeDecor
     /// <summary>Paints a cut-out painter (drawn at its own origin) with its top-left at (x, y).</summary>
     public static void Place(Canvas c, int x, int y, int w, int h, Action<Canvas> paint)
     {
-        var sub = new Canvas(w, h);
+        var sub = new Canvas((int)MathF.Ceiling(w * c.Scale), (int)MathF.Ceiling(h * c.Scale)) { Scale = c.Scale };
         paint(sub);
-        c.Draw(sub, x, y);
+        c.Draw(sub, (int)MathF.Round(x * c.Scale), (int)MathF.Round(y * c.Scale));
         sub.Recycle();
     }
+
+    /// <summary>A sticker glyph in layout units (its line and rim widths too).</summary>
+    public static void Sticker(Canvas c, ArtKit k, int glyph, float cx, float cy, float box, Rgba colour, float line, float rim, float shadowDy) =>
+        Style.Sticker(c, c.Glyph(k.Icons, glyph, cx, cy, box), colour, line * c.Scale, rim * c.Scale, shadowDy * c.Scale);
 
     // Walls
 
     public static void PlainWall(Canvas c, Rgba top, Rgba bottom) =>
-        c.Fill(Shapes.Rect(0, 0, c.Width, Floor), Paint.Vertical(0, top, Floor, bottom));
+        c.Fill(Shapes.Rect(0, 0, c.LayoutWidth, Floor), Paint.Vertical(0, top, Floor, bottom));
 
     public static void Stripes(Canvas c, Rgba ink, float period = 70, float width = 26)
     {
-        for (float x = 10; x < c.Width; x += period) c.Fill(Shapes.Rect(x, 0, width, Floor), ink);
+        for (float x = 10; x < c.LayoutWidth; x += period) c.Fill(Shapes.Rect(x, 0, width, Floor), ink);
     }
 
     public static void Dots(Canvas c, Rgba ink, float step = 80, float r = 6)
     {
         for (float y = 40; y < Floor - 30; y += step)
-            for (float x = ((int)(y / step) % 2) * step / 2 + 30; x < c.Width; x += step)
+            for (float x = ((int)(y / step) % 2) * step / 2 + 30; x < c.LayoutWidth; x += step)
                 c.Fill(Shapes.Circle(x, y, r), ink);
     }
 
     /// <summary>Panelled lower wall with a rail.</summary>
     public static void Wainscot(Canvas c, Rgba panel, float top = 560)
     {
-        float w = c.Width;
+        float w = c.LayoutWidth;
         c.Fill(Shapes.Rect(0, top, w, Floor - top), Paint.Vertical(top, panel.Lighter(0.1f), Floor, panel));
         for (float x = 24; x < w - 40; x += 150)
         {
@@ -58,7 +62,7 @@ public static class HomeDecor
 
     public static void Brick(Canvas c, Rgba brick, Rgba mortar)
     {
-        float w = c.Width;
+        float w = c.LayoutWidth;
         c.Fill(Shapes.Rect(0, 0, w, Floor), mortar);
         var rng = new ArtRandom(11);
         for (int row = 0; row * 42 < Floor; row++)
@@ -77,7 +81,7 @@ public static class HomeDecor
         var rng = new ArtRandom((uint)seed);
         for (int i = 0; i < count; i++)
         {
-            float x = rng.Next(10, c.Width - 10), y = rng.Next(10, Floor - 40);
+            float x = rng.Next(10, c.LayoutWidth - 10), y = rng.Next(10, Floor - 40);
             c.Fill(Shapes.Star(x, y, rng.Next(6, 13), 3, 5, 1), ink.Alpha(rng.Next(0.4f, 0.9f)));
         }
     }
@@ -87,10 +91,10 @@ public static class HomeDecor
     /// <summary>Short planks laid in a zigzag, rows leaning one way and then the other.</summary>
     public static void Herringbone(Canvas c, Rgba wood, Rgba skirting)
     {
-        float w = c.Width;
-        c.Fill(Shapes.Rect(0, Floor, w, c.Height - Floor), wood.Darker(0.12f));
+        float w = c.LayoutWidth;
+        c.Fill(Shapes.Rect(0, Floor, w, c.LayoutHeight - Floor), wood.Darker(0.12f));
         const float rowH = 40, step = 70;
-        for (int row = 0; Floor + row * rowH < c.Height; row++)
+        for (int row = 0; Floor + row * rowH < c.LayoutHeight; row++)
         {
             float y = Floor + row * rowH, lean = row % 2 == 0 ? 24 : -24;
             for (float x = -80; x < w + 80; x += step)
@@ -105,34 +109,34 @@ public static class HomeDecor
 
     public static void Checker(Canvas c, Rgba a, Rgba b, Rgba skirting, float size = 90)
     {
-        float w = c.Width;
-        for (int row = 0; Floor + row * size * 0.6f < c.Height; row++)
+        float w = c.LayoutWidth;
+        for (int row = 0; Floor + row * size * 0.6f < c.LayoutHeight; row++)
             for (int col = -1; col * size < w; col++)
             {
                 float y = Floor + row * size * 0.6f;
                 c.Fill(Shapes.Rect(col * size + (row % 2) * 0, y, size, size * 0.6f), (row + col) % 2 == 0 ? a : b);
             }
-        c.Fill(Shapes.Rect(0, Floor, w, c.Height - Floor), Paint.Vertical(Floor, Colours.White.Alpha(0.18f), c.Height, Colours.Clear));
+        c.Fill(Shapes.Rect(0, Floor, w, c.LayoutHeight - Floor), Paint.Vertical(Floor, Colours.White.Alpha(0.18f), c.LayoutHeight, Colours.Clear));
         RoomPainters.Skirting(c, skirting);
     }
 
     public static void Carpet(Canvas c, Rgba colour, Rgba skirting)
     {
-        float w = c.Width;
-        c.Fill(Shapes.Rect(0, Floor, w, c.Height - Floor), Paint.Vertical(Floor, colour.Darker(0.06f), c.Height, colour.Lighter(0.06f)));
+        float w = c.LayoutWidth;
+        c.Fill(Shapes.Rect(0, Floor, w, c.LayoutHeight - Floor), Paint.Vertical(Floor, colour.Darker(0.06f), c.LayoutHeight, colour.Lighter(0.06f)));
         var rng = new ArtRandom(5);
         for (int i = 0; i < 260; i++)
-            c.Fill(Shapes.Circle(rng.Next(0, w), rng.Next(Floor, c.Height), rng.Next(1.5f, 3f)), colour.Darker(0.12f).Alpha(0.5f));
+            c.Fill(Shapes.Circle(rng.Next(0, w), rng.Next(Floor, c.LayoutHeight), rng.Next(1.5f, 3f)), colour.Darker(0.12f).Alpha(0.5f));
         RoomPainters.Skirting(c, skirting);
     }
 
     public static void Glossy(Canvas c, Rgba colour, Rgba glow, Rgba skirting)
     {
-        float w = c.Width;
-        c.Fill(Shapes.Rect(0, Floor, w, c.Height - Floor), Paint.Vertical(Floor, colour.Lighter(0.1f), c.Height, colour.Darker(0.1f)));
+        float w = c.LayoutWidth;
+        c.Fill(Shapes.Rect(0, Floor, w, c.LayoutHeight - Floor), Paint.Vertical(Floor, colour.Lighter(0.1f), c.LayoutHeight, colour.Darker(0.1f)));
         for (float x = -200; x < w + 200; x += 180)
-            c.Fill(Shapes.Line(x, c.Height, x + 160, Floor, 3), Colours.White.Alpha(0.08f));
-        for (float y = Floor + 60; y < c.Height; y += 110) c.Fill(Shapes.Rect(0, y, w, 3), colour.Darker(0.25f).Alpha(0.6f));
+            c.Fill(Shapes.Line(x, c.LayoutHeight, x + 160, Floor, 3), Colours.White.Alpha(0.08f));
+        for (float y = Floor + 60; y < c.LayoutHeight; y += 110) c.Fill(Shapes.Rect(0, y, w, 3), colour.Darker(0.25f).Alpha(0.6f));
         c.Fill(Shapes.Ellipse(w / 2, Floor + 200, 520, 120), Paint.Radial(w / 2, Floor + 200, 520, glow.Alpha(0.28f), glow.Alpha(0)));
         RoomPainters.Skirting(c, skirting);
     }
@@ -141,7 +145,7 @@ public static class HomeDecor
     public static void SideWalls(Canvas c, float depth, Rgba wall)
     {
         if (depth <= 0) return;
-        float w = c.Width;
+        float w = c.LayoutWidth;
         var left = Shapes.Polygon((0, 0), (depth, 0), (depth, Floor), (0, Floor + depth * 0.9f));
         var right = Shapes.Polygon((w, 0), (w - depth, 0), (w - depth, Floor), (w, Floor + depth * 0.9f));
         var shade = wall.Darker(0.14f);
@@ -272,7 +276,7 @@ public static class HomeDecor
         Style.DropShadow(c, paper, 6, 6, 0.2f);
         c.Fill(paper, Paint.Vertical(y, sheet.Lighter(0.2f), y + h, sheet));
         c.Fill(Shapes.Circle(x + w / 2, y + h * 0.42f, w * 0.36f).Rotated(tilt, x + w / 2, y + h / 2), Colours.White.Alpha(0.25f));
-        Style.Sticker(c, k.Icons.Glyph(glyph, x + w / 2, y + h * 0.42f, MathF.Min(w, h) * 0.5f), glyphColour, 3, 4, 4);
+        Sticker(c, k, glyph, x + w / 2, y + h * 0.42f, MathF.Min(w, h) * 0.5f, glyphColour, 3, 4, 4);
         c.Fill(Shapes.RoundRect(x + 12, y + h - 36, w - 24, 10, 5).Rotated(tilt, x + w / 2, y + h / 2), Colours.White.Alpha(0.7f));
         c.Fill(Shapes.RoundRect(x + 22, y + h - 20, w - 44, 8, 4).Rotated(tilt, x + w / 2, y + h / 2), Colours.White.Alpha(0.5f));
         c.Fill(Shapes.Rect(x + w / 2 - 22, y - 10, 44, 20).Rotated(tilt - 6, x + w / 2, y), Colours.Rgb(255, 250, 220).Alpha(0.8f));
@@ -386,11 +390,12 @@ public static class HomeDecor
     /// <summary>A glowing neon glyph: a wide soft halo, a bright tube and a white core.</summary>
     public static void Neon(Canvas c, ArtKit k, int glyph, float cx, float cy, float size, Rgba colour)
     {
-        var m = k.Icons.Glyph(glyph, cx, cy, size);
-        var padded = m.Padded(40);
-        c.Fill(padded.Grown(14).Blurred(16), colour.Alpha(0.45f));
-        c.Fill(padded.Grown(7).Minus(padded), colour.Lighter(0.2f));
-        c.Fill(padded.Grown(4.5f).Minus(padded.Grown(2)), Colours.White.Alpha(0.9f));
+        float s = c.Scale;
+        var m = c.Glyph(k.Icons, glyph, cx, cy, size);
+        var padded = m.Padded((int)MathF.Ceiling(40 * s));
+        c.Fill(padded.Grown(14 * s).Blurred(16 * s), colour.Alpha(0.45f));
+        c.Fill(padded.Grown(7 * s).Minus(padded), colour.Lighter(0.2f));
+        c.Fill(padded.Grown(4.5f * s).Minus(padded.Grown(2 * s)), Colours.White.Alpha(0.9f));
     }
 
     public static void FoamPanels(Canvas c, float x, float y, int cols, int rows, Rgba colour)
@@ -427,8 +432,8 @@ public static class HomeDecor
     /// <summary>A strip of coloured light along the floor line.</summary>
     public static void LedStrip(Canvas c, Rgba colour)
     {
-        c.Fill(Shapes.Rect(0, Floor - 40, c.Width, 40), Paint.Vertical(Floor - 40, colour.Alpha(0), Floor, colour.Alpha(0.45f)));
-        c.Fill(Shapes.Rect(0, Floor - 32, c.Width, 5), colour.Lighter(0.4f));
+        c.Fill(Shapes.Rect(0, Floor - 40, c.LayoutWidth, 40), Paint.Vertical(Floor - 40, colour.Alpha(0), Floor, colour.Alpha(0.45f)));
+        c.Fill(Shapes.Rect(0, Floor - 32, c.LayoutWidth, 5), colour.Lighter(0.4f));
     }
 
     /// <summary>A rectangular rug with a border and a simple pattern, in floor perspective.</summary>

@@ -7,11 +7,13 @@ namespace Clipverse.Desktop.Art;
 /// The creator's homes: the common home of each sex at levels 1–4, each one bigger and better
 /// furnished than the last (a small flat with visible side walls, a panelled room, a bright
 /// apartment with a gallery wall, a brick loft with a studio corner), plus the beds, doors and
-/// desks of every level. Shells are laid out at 1080×1440 and stored at two thirds of that.
+/// desks of every level. Shells are laid out at 1080×1440 and painted at two thirds of that.
 /// </summary>
 public static class HomePainters
 {
-    private const int RoomW = 1080, RoomH = 1440, StoredW = 720, StoredH = 960;
+    private const int StoredW = 720, StoredH = 960;
+    /// <summary>Shells are laid out on the room's 1080×1440 and painted straight at two thirds of that.</summary>
+    private const float ShellScale = StoredW / 1080f;
 
     /// <summary>Colours of one sex's common homes.</summary>
     private sealed record Palette(Rgba[] Walls, Rgba[] WallsLow, Rgba Accent, Rgba Accent2, Rgba Curtain, Rgba Wood, Rgba Soft);
@@ -37,7 +39,7 @@ public static class HomePainters
             for (int level = 1; level <= 4; level++)
             {
                 int l = level;
-                yield return SpriteJob.Shrunk(rooms[l - 1], StoredW, StoredH, RoomW, RoomH, (c, k) => Common(c, k, p, l, male));
+                yield return SpriteJob.Scaled(rooms[l - 1], StoredW, StoredH, ShellScale, (c, k) => Common(c, k, p, l, male));
                 var look = BedLook(male, l);
                 yield return new(beds[l - 1], 480, 300, (c, k) => HomeBeds.Draw(c, k, l, look));
             }
@@ -45,7 +47,7 @@ public static class HomePainters
         for (int i = 0; i < SpecialHomes.Count; i++)
         {
             int index = i;
-            yield return SpriteJob.Shrunk(Sprites.HomeRoomsSpecial[i], StoredW, StoredH, RoomW, RoomH, (c, k) => SpecialHomes.Room(c, k, index));
+            yield return SpriteJob.Scaled(Sprites.HomeRoomsSpecial[i], StoredW, StoredH, ShellScale, (c, k) => SpecialHomes.Room(c, k, index));
             yield return new(Sprites.HomeBedsSpecial[i], 480, 300, (c, k) => HomeBeds.Draw(c, k, 5, SpecialHomes.Bed(index)));
             var (colour, motif) = SpecialHomes.Door(index);
             yield return new(Sprites.HomeDoorsSpecial[i], 220, 460, (c, k) => HomeDoors.Draw(c, k, 5, colour, motif, false));
@@ -140,8 +142,8 @@ public static class HomePainters
     private static void Level3(Canvas c, ArtKit k, Palette p, bool male, Rgba wall, Rgba low)
     {
         PlainWall(c, wall, low);
-        c.Fill(Shapes.Rect(0, 640, c.Width, Floor - 640), p.Accent);
-        c.Fill(Shapes.Rect(0, 632, c.Width, 12), Colours.White.Alpha(0.8f));
+        c.Fill(Shapes.Rect(0, 640, c.LayoutWidth, Floor - 640), p.Accent);
+        c.Fill(Shapes.Rect(0, 632, c.LayoutWidth, 12), Colours.White.Alpha(0.8f));
         RoomPainters.CornerShade(c, p.Accent);
         Herringbone(c, male ? Colours.Rgb(200, 140, 90) : Colours.Rgb(232, 184, 144), Colours.White);
         Window(c, 330, 160, 440, 420, View.City, Colours.White, 3, 2);

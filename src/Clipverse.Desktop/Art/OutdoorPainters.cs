@@ -16,13 +16,14 @@ public static class OutdoorPainters
         {
             int type = i + 1;
             yield return SpriteJob.Shrunk(Sprites.Destinations[i], 320, 200, 360, 225, (c, k) => Destination(c, k, type));
-            yield return SpriteJob.Shrunk(Sprites.TravelSkies[i], 270, 480, 540, 960, (c, _) => Sky(c, type));
-            yield return SpriteJob.Shrunk(Sprites.TravelFar[i], 720, 280, 1080, 420, (c, _) => Far(c, type));
-            yield return SpriteJob.Shrunk(Sprites.TravelNear[i], 720, 200, 1080, 300, (c, _) => Near(c, type));
-            yield return SpriteJob.Shrunk(Sprites.TravelGrounds[i], 540, 280, 1080, 560, (c, _) => Ground(c, type));
+            // soft scenery shown full width: painted straight at a fraction of its layout
+            yield return SpriteJob.Scaled(Sprites.TravelSkies[i], 270, 480, 0.5f, (c, _) => Sky(c, type));
+            yield return SpriteJob.Scaled(Sprites.TravelFar[i], 720, 280, 2 / 3f, (c, _) => Far(c, type));
+            yield return SpriteJob.Scaled(Sprites.TravelNear[i], 720, 200, 2 / 3f, (c, _) => Near(c, type));
+            yield return SpriteJob.Scaled(Sprites.TravelGrounds[i], 540, 280, 0.5f, (c, _) => Ground(c, type));
         }
-        yield return SpriteJob.Shrunk(Sprites.TravelRoad, 720, 174, 1080, 260, (c, _) => Road(c));
-        yield return SpriteJob.Shrunk(Sprites.OutdoorMap, 540, 960, 1080, 1920, (c, _) => Map(c));
+        yield return SpriteJob.Scaled(Sprites.TravelRoad, 720, 174, 2 / 3f, (c, _) => Road(c));
+        yield return SpriteJob.Scaled(Sprites.OutdoorMap, 540, 960, 0.5f, (c, _) => Map(c));
     }
 
     /// <summary>Paints a shape at x and again one strip width to either side, so the strip tiles.</summary>
@@ -53,7 +54,7 @@ public static class OutdoorPainters
 
     private static void Sky(Canvas c, int type)
     {
-        float w = c.Width, h = c.Height;
+        float w = c.LayoutWidth, h = c.LayoutHeight;
         var rng = new ArtRandom((uint)(type * 13));
         switch (type)
         {
@@ -82,7 +83,7 @@ public static class OutdoorPainters
 
     private static void Far(Canvas c, int type)
     {
-        float h = c.Height;
+        float h = c.LayoutHeight;
         var rng = new ArtRandom((uint)(type * 7 + 3));
         switch (type)
         {
@@ -140,7 +141,7 @@ public static class OutdoorPainters
 
     private static void Near(Canvas c, int type)
     {
-        float h = c.Height;
+        float h = c.LayoutHeight;
         switch (type)
         {
             case 1:
@@ -193,7 +194,7 @@ public static class OutdoorPainters
     /// <summary>What lies on the near side of the road: a lawn with flowers, a pavement with planters, a beach.</summary>
     private static void Ground(Canvas c, int type)
     {
-        float h = c.Height;
+        float h = c.LayoutHeight;
         var rng = new ArtRandom((uint)(type * 31));
         switch (type)
         {
@@ -250,7 +251,7 @@ public static class OutdoorPainters
 
     private static void Road(Canvas c)
     {
-        float h = c.Height;
+        float h = c.LayoutHeight;
         c.Fill(Shapes.Rect(0, 0, W, h), Paint.Vertical(0, Colours.Rgb(110, 108, 134), h, Colours.Rgb(84, 82, 108)));
         c.Fill(Shapes.Rect(0, 0, W, 16), Colours.Rgb(220, 216, 230));
         c.Fill(Shapes.Rect(0, 16, W, 6), Colours.Rgb(170, 166, 186));
@@ -260,7 +261,7 @@ public static class OutdoorPainters
 
     private static void Map(Canvas c)
     {
-        float w = c.Width, h = c.Height;
+        float w = c.LayoutWidth, h = c.LayoutHeight;
         c.Fill(Shapes.Rect(0, 0, w, h), Colours.Rgb(190, 228, 160));
         // a river, roads in a loose grid and blocks of roofs
         c.Fill(Shapes.Line(-40, h * 0.7f, w + 40, h * 0.52f, 110), Colours.Rgb(120, 196, 245));

@@ -20,7 +20,7 @@ public static class RoomPainters
     /// <summary>The first home's wall: soft vertical bands with a small diamond dot between them.</summary>
     internal static void BandedWall(Canvas c, Rgba top, Rgba bottom, Rgba dots)
     {
-        float w = c.Width, floor = FloorLine;
+        float w = c.LayoutWidth, floor = FloorLine;
         var wall = Shapes.Rect(0, 0, w, floor);
         c.Fill(wall, Paint.Vertical(0, top, floor, bottom));
         for (float x = 30; x < w; x += 90)
@@ -34,7 +34,7 @@ public static class RoomPainters
     /// <summary>Gentle shading in the corners keeps a wall from looking flat.</summary>
     internal static void CornerShade(Canvas c, Rgba tint)
     {
-        float w = c.Width, floor = FloorLine;
+        float w = c.LayoutWidth, floor = FloorLine;
         c.Fill(Shapes.Rect(0, 0, 220, floor), Paint.Linear(0, 0, 220, 0, (0, tint.Alpha(0.16f)), (1, Colours.Clear)));
         c.Fill(Shapes.Rect(w - 220, 0, 220, floor), Paint.Linear(w, 0, w - 220, 0, (0, tint.Alpha(0.16f)), (1, Colours.Clear)));
     }
@@ -42,9 +42,9 @@ public static class RoomPainters
     /// <summary>Plank rows that get taller towards the viewer, the skirting board and the shadow under the wall.</summary>
     internal static void PlankFloor(Canvas c, Rgba plank, Rgba skirting)
     {
-        float w = c.Width, floor = FloorLine;
+        float w = c.LayoutWidth, floor = FloorLine;
         float y0 = floor;
-        for (int row = 0; y0 < c.Height; row++)
+        for (int row = 0; y0 < c.LayoutHeight; row++)
         {
             float h = 44 + row * 9;
             var tone = row % 2 == 0 ? plank : plank.Darker(0.06f);
@@ -67,7 +67,7 @@ public static class RoomPainters
     /// <summary>The shadow where the floor meets the wall, and the skirting board.</summary>
     internal static void Skirting(Canvas c, Rgba board)
     {
-        float w = c.Width, floor = FloorLine;
+        float w = c.LayoutWidth, floor = FloorLine;
         c.Fill(Shapes.Rect(0, floor, w, 60), Paint.Vertical(floor, Colours.ShadowInk.Alpha(0.22f), floor + 60, Colours.Clear));
         c.Fill(Shapes.Rect(0, floor - 28, w, 28), board);
         c.Fill(Shapes.Rect(0, floor - 6, w, 6), board.Darker(0.12f));

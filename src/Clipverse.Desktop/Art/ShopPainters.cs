@@ -19,7 +19,7 @@ public static class ShopPainters
             var s = stores[i];
             yield return new(Sprites.Storefronts[i], 240, 300, (c, k) => Storefront(c, k, s.Colour, s.Glyph, s.Extra));
         }
-        yield return SpriteJob.Shrunk(Sprites.ShopStreet, 540, 260, 1080, 520, (c, _) => Street(c));
+        yield return SpriteJob.Scaled(Sprites.ShopStreet, 540, 260, 0.5f, (c, _) => Street(c));
         for (int i = 0; i < 3; i++)
         {
             int car = i + 1;
@@ -71,7 +71,7 @@ public static class ShopPainters
 
     private static void Street(Canvas c)
     {
-        float w = c.Width, h = c.Height;
+        float w = c.LayoutWidth, h = c.LayoutHeight;
         c.Fill(Shapes.Rect(0, 0, w, h), Paint.Vertical(0, Colours.Rgb(140, 206, 255), 360, Colours.Rgb(220, 242, 255)));
         RoomPainters.Cloud(c, 120, 90, 1.4f, Shapes.Rect(0, 0, w, h));
         RoomPainters.Cloud(c, 760, 60, 1.1f, Shapes.Rect(0, 0, w, h));

@@ -96,8 +96,8 @@ public static partial class SpecialHomes
     private static void Sport(Canvas c, ArtKit k)
     {
         PlainWall(c, Colours.Rgb(255, 226, 130), Colours.Rgb(255, 242, 190));
-        c.Fill(Shapes.Rect(0, 600, c.Width, Floor - 600), Colours.Rgb(60, 178, 214));
-        c.Fill(Shapes.Rect(0, 590, c.Width, 12), Colours.White);
+        c.Fill(Shapes.Rect(0, 600, c.LayoutWidth, Floor - 600), Colours.Rgb(60, 178, 214));
+        c.Fill(Shapes.Rect(0, 590, c.LayoutWidth, 12), Colours.White);
         RoomPainters.PlankFloor(c, Colours.Rgb(236, 190, 130), Colours.White);
         // court lines on the floor
         c.Fill(Shapes.Ellipse(540, 1250, 360, 110).Stroke(8), Colours.White.Alpha(0.7f));
@@ -128,7 +128,7 @@ public static partial class SpecialHomes
         var board = Shapes.RoundRect(1010, 300, 50, 260, 25);
         c.Fill(board, Colours.Rgb(255, 110, 110));
         c.Fill(Shapes.Circle(1035, 340, 10).Or(Shapes.Circle(1035, 520, 10)), Colours.Ink);
-        Style.Sticker(c, k.Icons.Glyph(Ball, 110, 1010, 110), Colours.Rgb(255, 130, 50), 3, 0, 4);
+        Sticker(c, k, Ball, 110, 1010, 110, Colours.Rgb(255, 130, 50), 3, 0, 4);
         BigPlant(c, 1012, 1170, 1f, Colours.Rgb(60, 178, 214));
     }
 
@@ -206,7 +206,7 @@ public static partial class SpecialHomes
         var shelf = Shapes.RoundRect(70, 560, 300, 18, 6);
         c.Fill(shelf, Colours.White);
         for (int i = 0; i < 3; i++) Cupcake(c, 120 + i * 100, 556, i);
-        Style.Sticker(c, k.Icons.Glyph(Candy, 900, 520, 120), Colours.Rgb(255, 110, 150), 3, 4, 4);
+        Sticker(c, k, Candy, 900, 520, 120, Colours.Rgb(255, 110, 150), 3, 4, 4);
         // a gumball machine in the corner
         c.Fill(Shapes.RoundRect(30, 860, 90, 120, 12), Colours.Rgb(255, 90, 110));
         c.Fill(Shapes.Circle(75, 800, 64), Colours.White.Alpha(0.85f));

@@ -183,7 +183,7 @@ public static partial class SpecialHomes
     private static void Lounge(Canvas c, ArtKit k)
     {
         PlainWall(c, Colours.Rgb(40, 100, 80), Colours.Rgb(50, 120, 96));
-        for (float x = 40; x < c.Width; x += 180)
+        for (float x = 40; x < c.LayoutWidth; x += 180)
         {
             var panel = Shapes.RoundRect(x, 150, 140, 380, 10);
             c.Stroke(panel, 5, Colours.Rgb(230, 190, 100).Alpha(0.75f));
