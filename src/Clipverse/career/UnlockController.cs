@@ -1,7 +1,7 @@
 namespace Clipverse;
 
 /// <summary>Which run features are unlocked (the community board, the office).</summary>
-public sealed class UnlockController : ISceneController
+public sealed partial class UnlockController : ISceneController
 {
     private static UnlockController? _unlockControllerInstance;
 
@@ -18,7 +18,6 @@ public sealed class UnlockController : ISceneController
     // The community and office unlocks arrive with those features; until then no notice may offer
     // a feature that does not exist yet, so the checks do nothing.
     public void CheckCommunityIsUnlock() { }
-    public void CheckOfficeIsUnlock() { }
 
     public void Init()
     {

@@ -40,6 +40,9 @@ public sealed class MainScene : Scene
         var computer = Add(new ComputerController());
         var community = Add(new CommunityController());
         Add(new OfficeController());
+        Add(new WorkShopController());
+        Add(new PlayerInformationController());
+        Add(new HelperController());
         Add(new EmployeeController());
         Add(new AgencyCompanyController());
         Add(new MainStoryController());
@@ -82,6 +85,7 @@ public sealed class MainScene : Scene
         var under = MainSceneLayout.BuildUnder(Root, bars, out var bottomButtons);
         MainSceneLayout.BuildCommunityStub(Root, community);
         VideoLibraryLayout.Build(Root, videos);
+        OfficeScreens.Build(Root, Game);
         WritePlanLayout.Build(Root, WritePlanController.GetInstance(), ThemesController.GetInstance());
         StageLayout.BuildShoot(Root, shoot);
         CutVideoLayout.Build(Root, cut);
@@ -96,15 +100,15 @@ public sealed class MainScene : Scene
         EndgameLayout.Build(prompts, YoutuberConference.GetInstance(), EndResultController.GetInstance());
         MainSceneLayout.BuildFinishTarget(prompts, finish);
         Add(SettingsLayout.Build(prompts, inMainScene: true));
+        OfficeScreens.BuildPrompts(Root, prompts);
         MainSceneLayout.BuildConfirm(prompts, confirm);
         camera.mainBackGround = roomNode;
         camera.upperBackGround = upper;
         camera.underBackGround = under;
         camera.otherPrompts = prompts;
 
-        // the shop and workshop screens show the money too; until they exist these copies stay hidden
+        // the shop screen shows the money too; until it exists this copy stays hidden
         Game.shopMoneyText = Root.Add(new TextNode("ShopMoney", "", 40) { Active = false });
-        Game.workshopMoneyText = Root.Add(new TextNode("WorkshopMoney", "", 40) { Active = false });
 
         Wire(roomNode, bottomButtons, videos, computer, community, outDoor);
         yield return 1f;
@@ -120,7 +124,7 @@ public sealed class MainScene : Scene
         Action Guard(Action a) => () => { if (!ButtonSwitch.CheckIsButtonOpen()) a(); };
         bottom[0].SetOnClick(videos.OpenVideo);
         bottom[1].SetOnClick(Guard(community.OpenCommunity));
-        bottom[2].SetOnClick(Guard(ComingSoon.Show));           // office
+        bottom[2].SetOnClick(OfficeController.GetInstance().OpenOffice);
         bottom[3].SetOnClick(Guard(ComingSoon.Show));           // shop
         bottom[4].SetOnClick(outDoor.OpenOutDoorPrompt);
         bottom[5].SetOnClick(Game.OpenSleepPrompt);
