@@ -110,12 +110,12 @@ public sealed class ClipverseGame : Game
         _fonts = _work.Fonts.GetAwaiter().GetResult();
         if (_work.FirstAtlas != null)
         {
-            _firstSprites = new SpriteSheet(GraphicsDevice, _work.FirstAtlas.GetAwaiter().GetResult());
+            _firstSprites = Upload(_work.FirstAtlas);
             _renderer = new NodeRenderer(GraphicsDevice, _firstSprites, _fonts);
         }
         else
         {
-            _sprites = new SpriteSheet(GraphicsDevice, _work.Atlas.GetAwaiter().GetResult());
+            _sprites = Upload(_work.Atlas);
             _renderer = new NodeRenderer(GraphicsDevice, _sprites, _fonts);
         }
 
@@ -191,6 +191,7 @@ public sealed class ClipverseGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         _renderer.Draw(_host.Current, pp.BackBufferWidth, pp.BackBufferHeight);
         _bench?.EndWork();
+        _bench?.RecordMetrics(GraphicsDevice.Metrics);
         base.Draw(gameTime);
         if (_bench != null && _bench.EndFrame())
         {
@@ -199,9 +200,18 @@ public sealed class ClipverseGame : Game
         }
     }
 
+    // once on the GPU the pixels are not needed in memory any more (a 4096² page is 64 MiB)
+    private SpriteSheet Upload(Task<ArtAtlas> atlas)
+    {
+        var a = atlas.GetAwaiter().GetResult();
+        var sheet = new SpriteSheet(GraphicsDevice, a);
+        a.ReleasePixels();
+        return sheet;
+    }
+
     private void UseWholeAtlas()
     {
-        _sprites = new SpriteSheet(GraphicsDevice, _work.Atlas.GetAwaiter().GetResult());
+        _sprites = Upload(_work.Atlas);
         _renderer!.UseSprites(_sprites);
         _firstSprites!.Dispose();
         _firstSprites = null;

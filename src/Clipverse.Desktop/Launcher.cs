@@ -68,13 +68,19 @@ public static class Launcher
             && (options.Scene == null || options.Scene == boot.FirstScene);
         // With the splash first, the whole atlas waits for the first frame: painting on every core
         // while the window opens would only slow the window down.
+        // the painted art and the synthesised sounds are kept between starts (per build and fonts)
+        var cache = new StartupCache(Path.Combine(DataFolder.Resolve(), "cache"));
+        var artKey = StartupCache.KeyFor(fontFiles.Select(f => f.Data).ToArray());
         var firstFrameUp = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         if (!splashFirst) firstFrameUp.SetResult();
         var work = new StartupWork(
             Timed("fonts", options.Verbose, () => FontLibrary.Load(fontFiles)),
-            firstFrameUp.Task.ContinueWith(_ => Timed("art atlas", options.Verbose, () => ArtAtlas.Build(content, spareCores: splashFirst ? 1 : 0))).Unwrap(),
-            options.IsScreenshot ? null : Timed("sound kit", options.Verbose, SoundKit.Build),
-            splashFirst ? Timed("splash sprites", options.Verbose, () => ArtAtlas.Build(content, parallel: false, pageSize: 1024, only: boot.FirstSceneSprites)) : null,
+            firstFrameUp.Task.ContinueWith(_ => Timed("art atlas", options.Verbose, () => cache.GetOrMake("atlas", artKey,
+                () => ArtAtlas.Build(content, spareCores: splashFirst ? 1 : 0), (a, w) => a.Write(w), ArtAtlas.Read))).Unwrap(),
+            options.IsScreenshot ? null : Timed("sound kit", options.Verbose, () => cache.GetOrMake("sounds", StartupCache.KeyFor(),
+                SoundKit.Build, (k, w) => k.Write(w), SoundKit.Read)),
+            splashFirst ? Timed("splash sprites", options.Verbose, () => cache.GetOrMake("splash", artKey,
+                () => ArtAtlas.Build(content, parallel: false, pageSize: 1024, only: boot.FirstSceneSprites), (a, w) => a.Write(w), ArtAtlas.Read)) : null,
             () => firstFrameUp.TrySetResult());
 
         string dataFolder = DataFolder.Resolve();

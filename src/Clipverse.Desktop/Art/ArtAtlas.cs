@@ -13,11 +13,11 @@ public sealed class ArtAtlas
     public const int Padding = 2;
 
     private readonly Dictionary<string, SpriteInfo> _sprites;
-    private readonly List<byte[]> _pages;
+    private List<byte[]> _pages;
 
     private ArtAtlas(int pageSize, List<byte[]> pages, Dictionary<string, SpriteInfo> sprites, TimeSpan buildTime)
     {
-        PageSize = pageSize; _pages = pages; _sprites = sprites; BuildTime = buildTime;
+        PageSize = pageSize; _pages = pages; _sprites = sprites; BuildTime = buildTime; PageCount = pages.Count;
     }
 
     public int PageSize { get; }
@@ -26,6 +26,54 @@ public sealed class ArtAtlas
     public TimeSpan BuildTime { get; }
 
     public bool TryGet(string name, out SpriteInfo info) => _sprites.TryGetValue(name, out info);
+
+    /// <summary>How many pages the atlas has (also once the pixels are released).</summary>
+    public int PageCount { get; private set; }
+
+    /// <summary>Drops the page pixels once they are on the GPU; the sprite table stays.</summary>
+    public void ReleasePixels() => _pages = new List<byte[]>();
+
+    /// <summary>Writes the atlas for the start-up cache.</summary>
+    public void Write(BinaryWriter w)
+    {
+        w.Write(PageSize);
+        w.Write(_pages.Count);
+        foreach (var page in _pages) w.Write(page);
+        w.Write(_sprites.Count);
+        foreach (var (name, s) in _sprites.OrderBy(p => p.Key, StringComparer.Ordinal))
+        {
+            w.Write(name);
+            foreach (int v in new[] { s.Page, s.X, s.Y, s.Width, s.Height, s.SliceLeft, s.SliceRight, s.SliceTop, s.SliceBottom }) w.Write(v);
+        }
+    }
+
+    /// <summary>Reads an atlas written by <see cref="Write"/>; throws <see cref="InvalidDataException"/> on nonsense.</summary>
+    public static ArtAtlas Read(BinaryReader r)
+    {
+        var clock = Stopwatch.StartNew();
+        int pageSize = r.ReadInt32(), pageCount = r.ReadInt32();
+        if (pageSize is < 64 or > 8192 || pageCount is < 0 or > 16) throw new InvalidDataException("atlas header");
+        var pages = new List<byte[]>(pageCount);
+        for (int p = 0; p < pageCount; p++)
+        {
+            var page = r.ReadBytes(pageSize * pageSize * 4);
+            if (page.Length != pageSize * pageSize * 4) throw new InvalidDataException("atlas page cut short");
+            pages.Add(page);
+        }
+        int count = r.ReadInt32();
+        if (count is < 0 or > 100_000) throw new InvalidDataException("atlas sprite count");
+        var sprites = new Dictionary<string, SpriteInfo>(count);
+        for (int i = 0; i < count; i++)
+        {
+            var name = r.ReadString();
+            var v = new int[9];
+            for (int k = 0; k < 9; k++) v[k] = r.ReadInt32();
+            if (v[0] < 0 || v[0] >= pageCount || v[1] < 0 || v[2] < 0 || v[1] + v[3] > pageSize || v[2] + v[4] > pageSize)
+                throw new InvalidDataException($"sprite {name} lies outside its page");
+            sprites[name] = new SpriteInfo(v[0], v[1], v[2], v[3], v[4], v[5], v[6], v[7], v[8]);
+        }
+        return new ArtAtlas(pageSize, pages, sprites, clock.Elapsed);
+    }
 
     /// <param name="contentFolder">The folder holding <c>fonts/</c>.</param>
     /// <param name="parallel">Paint on several cores; the result is the same either way.</param>

@@ -73,6 +73,56 @@ public sealed class SoundKit
         return new SoundKit(effects, music);
     }
 
+    /// <summary>Writes the kit for the start-up cache.</summary>
+    public void Write(BinaryWriter w)
+    {
+        w.Write(Effects.Count);
+        foreach (var ((group, name), pcm) in Effects) { w.Write(group); w.Write(name); WritePcm(w, pcm); }
+        w.Write(Music.Count);
+        foreach (var (name, pcm) in Music) { w.Write(name); WritePcm(w, pcm); }
+    }
+
+    /// <summary>Reads a kit written by <see cref="Write"/>; it must hold exactly the sounds this build makes.</summary>
+    public static SoundKit Read(BinaryReader r)
+    {
+        var effects = new Dictionary<(string, string), short[]>();
+        int n = r.ReadInt32();
+        if (n != EffectBook.Count) throw new InvalidDataException("sound kit effect count");
+        for (int i = 0; i < n; i++)
+        {
+            var key = (r.ReadString(), r.ReadString());
+            if (!EffectBook.ContainsKey(key)) throw new InvalidDataException($"unknown effect {key}");
+            effects[key] = ReadPcm(r);
+        }
+        var music = new Dictionary<string, short[]>();
+        int m = r.ReadInt32();
+        if (m != MusicBook.Count) throw new InvalidDataException("sound kit music count");
+        for (int i = 0; i < m; i++)
+        {
+            var name = r.ReadString();
+            if (!MusicBook.ContainsKey(name)) throw new InvalidDataException($"unknown music {name}");
+            music[name] = ReadPcm(r);
+        }
+        return new SoundKit(effects, music);
+    }
+
+    private static void WritePcm(BinaryWriter w, short[] pcm)
+    {
+        w.Write(pcm.Length);
+        w.Write(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()));
+    }
+
+    private static short[] ReadPcm(BinaryReader r)
+    {
+        int length = r.ReadInt32();
+        if (length is < 0 or > Rate * 600) throw new InvalidDataException("sound length");
+        var bytes = r.ReadBytes(length * 2);
+        if (bytes.Length != length * 2) throw new InvalidDataException("sound cut short");
+        var pcm = new short[length];
+        bytes.AsSpan().CopyTo(System.Runtime.InteropServices.MemoryMarshal.AsBytes(pcm.AsSpan()));
+        return pcm;
+    }
+
     /// <summary>PCM as the little-endian bytes a sound device takes.</summary>
     public static byte[] ToBytes(short[] pcm)
     {

@@ -85,8 +85,9 @@ public sealed partial class NodeRenderer : IDisposable
         var frame = new NodeFrame(view, pivotWorld, scaleWorld, node.Rotation);
         switch (node)
         {
-            case ImageNode image: DrawImage(image, frame, alpha); break;
-            case TextNode text: DrawText(text, frame, alpha); break;
+            case ImageNode image: if (MayShow(node, frame, 0)) DrawImage(image, frame, alpha); break;
+            // a text may run past its rectangle by about a line; keep that much margin
+            case TextNode text: if (MayShow(node, frame, text.FontSize * 2)) DrawText(text, frame, alpha); break;
             case ParticleBurstNode burst: DrawParticles(burst, frame, alpha); break;
         }
 
@@ -108,6 +109,20 @@ public sealed partial class NodeRenderer : IDisposable
             DrawNode(child, view, pivotWorld + local * scaleWorld, scaleWorld * child.Scale, alpha);
         }
         if (node.ClipChildren) SetClip(saved);
+    }
+
+    /// <summary>
+    /// False when the node's own picture lies wholly outside the clip rectangle (a far page of a
+    /// pager, a list row scrolled away): nothing of it could show, so it is not drawn. Rotated
+    /// pictures are always drawn. The children are visited either way.
+    /// </summary>
+    private bool MayShow(Node node, in NodeFrame f, float margin)
+    {
+        if (node.Rotation != 0) return true;
+        var r = ScreenBounds(node, f);
+        int m = (int)MathF.Ceiling(margin * MathF.Max(MathF.Abs(f.Sx), MathF.Abs(f.Sy)));
+        r.Inflate(m + 1, m + 1);
+        return r.Intersects(_clip);
     }
 
     private static Vec2 RectCentre(Node node, Vec2 pivotWorld, Vec2 scaleWorld) => new(

@@ -21,7 +21,7 @@ public sealed class SpriteSheet : IDisposable
     public SpriteSheet(GraphicsDevice device, ArtAtlas atlas)
     {
         _atlas = atlas;
-        _pages = new Texture2D[atlas.Pages.Count];
+        _pages = new Texture2D[atlas.PageCount];
         for (int i = 0; i < _pages.Length; i++)
         {
             var tex = new Texture2D(device, atlas.PageSize, atlas.PageSize, false, SurfaceFormat.Color);

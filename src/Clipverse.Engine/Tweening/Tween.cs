@@ -9,6 +9,8 @@ public enum LoopType { Restart, Yoyo }
 public abstract class Tween
 {
     public object? Target { get; internal set; }
+    /// <summary>Which property of the target this tween drives (0 = not keyed); a new keyed tween replaces its predecessor.</summary>
+    public TweenProperty Property { get; internal set; }
     public float Duration { get; internal set; }
     public float DelaySeconds { get; private set; }
     public Ease Ease { get; private set; } = Easing.Default;
@@ -33,6 +35,10 @@ public abstract class Tween
     public Tween OnUpdate(Action action) { _onUpdate += action; return this; }
     public Tween OnComplete(Action action) { _onComplete += action; return this; }
     public Tween OnStart(Action action) { _onStart += action; return this; }
+    /// <summary>What runs when this tween has finished (reads as a sentence: <c>ScaleTo(…).Then(…)</c>).</summary>
+    public Tween Then(Action action) => OnComplete(action);
+    /// <summary>Waits before it starts.</summary>
+    public Tween Delay(float seconds) => SetDelay(seconds);
 
     /// <summary>Captures the start value (when it comes from the target) as the tween begins.</summary>
     protected virtual void Begin() { }

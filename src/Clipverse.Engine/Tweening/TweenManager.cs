@@ -24,6 +24,7 @@ public sealed class TweenManager
 
     public T Add<T>(T tween) where T : Tween
     {
+        if (tween.Property != TweenProperty.None && tween.Target != null) KillKeyed(tween.Target, tween.Property);
         if (_ticking) _added.Add(tween);
         else _tweens.Add(tween);
         return tween;
@@ -70,6 +71,21 @@ public sealed class TweenManager
         }
         _tweens.RemoveRange(w, _tweens.Count - w);
         _ticking = false;
+    }
+
+    // a new tween on a node's property takes over from the one already driving it; others run on
+    private void KillKeyed(object target, TweenProperty property)
+    {
+        foreach (var t in _tweens) if (t.IsActive && t.Property == property && ReferenceEquals(t.Target, target)) t.Kill();
+        foreach (var t in _added) if (t.IsActive && t.Property == property && ReferenceEquals(t.Target, target)) t.Kill();
+    }
+
+    /// <summary>A keyed tween: replaces the running tween of the same target and property.</summary>
+    public T Keyed<T>(T tween, object target, TweenProperty property) where T : Tween
+    {
+        tween.Target = target;
+        tween.Property = property;
+        return Add(tween);
     }
 
     /// <summary>True when any active tween has this target.</summary>

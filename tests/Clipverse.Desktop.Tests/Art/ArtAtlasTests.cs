@@ -93,4 +93,16 @@ public sealed class ArtAtlasTests(ArtAtlasFixture fixture) : IClassFixture<ArtAt
         Assert.Equal(_atlas.Sprites.OrderBy(p => p.Key), serial.Sprites.OrderBy(p => p.Key));
         for (int p = 0; p < serial.Pages.Count; p++) Assert.True(_atlas.Pages[p].AsSpan().SequenceEqual(serial.Pages[p]), $"page {p} differs");
     }
+
+    [Fact]
+    public void TheAtlasComesBackFromTheCacheAsPainted()
+    {
+        var stream = new MemoryStream();
+        using (var w = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true)) _atlas.Write(w);
+        stream.Position = 0;
+        var back = ArtAtlas.Read(new BinaryReader(stream));
+        Assert.Equal(_atlas.Sprites.OrderBy(p => p.Key), back.Sprites.OrderBy(p => p.Key));
+        Assert.Equal(_atlas.PageCount, back.PageCount);
+        for (int p = 0; p < back.Pages.Count; p++) Assert.True(_atlas.Pages[p].AsSpan().SequenceEqual(back.Pages[p]), $"page {p} differs");
+    }
 }
