@@ -42,7 +42,7 @@ public static class AvatarPainters
         (Outfit.Hoodie, Colours.Rgb(84, 160, 255), Colours.Rgb(72, 66, 110)), (Outfit.Sweater, Colours.Rgb(255, 150, 80), Colours.Rgb(86, 110, 180)),
         (Outfit.Tee, Colours.Rgb(72, 207, 173), Colours.Rgb(72, 66, 110)), (Outfit.Jacket, Colours.Rgb(90, 96, 130), Colours.Rgb(86, 110, 180)),
         (Outfit.Shirt, Colours.Rgb(255, 107, 107), Colours.Rgb(60, 60, 90)),
-        (Outfit.Knit, Colours.Rgb(150, 110, 240), Colours.Rgb(72, 66, 110)), (Outfit.Track, Colours.Rgb(255, 196, 46), Colours.Rgb(86, 110, 180)),
+        (Outfit.Hoodie, Colours.Rgb(150, 110, 240), Colours.Rgb(72, 66, 110)), (Outfit.Tee, Colours.Rgb(255, 196, 46), Colours.Rgb(86, 110, 180)),
     ];
 
     private static readonly (Outfit Outfit, Rgba Colour, Rgba Legs)[] WomanBodies =

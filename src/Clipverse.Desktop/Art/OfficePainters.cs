@@ -32,7 +32,7 @@ public static class OfficePainters
         // the inner edge meets the other door in the middle of the screen
         float inner = left ? w : 0, outer = left ? 0 : w;
         var pane = Shapes.Rect(0, 0, w, h);
-        c.Fill(pane, Paint.Vertical(0, Colours.Rgb(206, 234, 255).Alpha(0.97f), h, Colours.Rgb(170, 206, 248).Alpha(0.97f)));
+        c.Fill(pane, Paint.Vertical(0, Colours.Rgb(206, 234, 255), h, Colours.Rgb(170, 206, 248)));
         // frosted band across the middle and slanted light streaks
         c.Fill(Shapes.Rect(0, h * 0.56f, w, h * 0.16f), Colours.White.Alpha(0.38f));
         c.Fill(Shapes.Rect(0, h * 0.56f, w, 3), Colours.White.Alpha(0.8f));
@@ -72,15 +72,15 @@ public static class OfficePainters
         var wood = Colours.Wood;
         var light = Colours.Rgb(236, 180, 120);
         c.Shadow(Shapes.Ellipse(150, 162, 140, 7), 6, 0, 0, Colours.ShadowInk.Alpha(0.25f));
-        // laptop lid seen from behind, a mug and a little cactus on the top
-        var lid = Shapes.RoundRect(40, 8, 120, 72, 10);
-        Part(c, lid, Paint.Vertical(8, Colours.Rgb(214, 220, 240), 80, Colours.Rgb(176, 184, 212)));
-        c.Fill(Shapes.Heart(100, 44, 26), Colours.Coral.Alpha(0.85f));
-        Part(c, Shapes.RoundRect(200, 44, 30, 36, 7), Paint.Vertical(44, Colours.Sky.Lighter(0.3f), 80, Colours.Sky));
-        Part(c, Shapes.Circle(232, 62, 9).Stroke(5), Colours.Sky.Darker(0.1f), 2);
-        Part(c, Shapes.RoundRect(248, 58, 28, 22, 5), Colours.Coral.Lighter(0.1f), 2.5f);
-        Part(c, Shapes.RoundRect(254, 30, 16, 32, 8), Colours.Mint, 2.5f);
-        c.Fill(Shapes.Circle(262, 32, 4), Colours.Pink);
+        // a laptop turned to one side, a mug and a little cactus on the top, the middle left clear
+        var lid = Shapes.RoundPolygon(4, (22, 30), (92, 22), (96, 80), (26, 80));
+        Part(c, lid, Paint.Vertical(22, Colours.Rgb(214, 220, 240), 80, Colours.Rgb(176, 184, 212)));
+        c.Fill(Shapes.Heart(59, 52, 22), Colours.Coral.Alpha(0.85f));
+        Part(c, Shapes.RoundRect(212, 48, 28, 32, 7), Paint.Vertical(48, Colours.Sky.Lighter(0.3f), 80, Colours.Sky));
+        Part(c, Shapes.Circle(242, 64, 8).Stroke(5), Colours.Sky.Darker(0.1f), 2);
+        Part(c, Shapes.RoundRect(254, 60, 26, 20, 5), Colours.Coral.Lighter(0.1f), 2.5f);
+        Part(c, Shapes.RoundRect(259, 34, 16, 30, 8), Colours.Mint, 2.5f);
+        c.Fill(Shapes.Circle(267, 36, 4), Colours.Pink);
         // desk top and front
         Part(c, Shapes.RoundRect(6, 78, 288, 22, 9), Paint.Vertical(78, light.Lighter(0.2f), 100, wood));
         c.Fill(Shapes.RoundRect(14, 81, 272, 5, 2.5f), Colours.White.Alpha(0.45f));

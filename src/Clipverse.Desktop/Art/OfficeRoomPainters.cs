@@ -86,7 +86,6 @@ public static class OfficeRoomPainters
         c.Stroke(Shapes.RoundRect(50, 320, w - 100, 480, 46), 5, Colours.White.Alpha(0.6f));
         Plant(c, 22, floor + 10, 1.1f);
         Plant(c, w - 22, floor + 10, 1.1f);
-        RingLight(c, 470, 880, 26);
     }
 
     private static void Skyline(Canvas c, float baseY, Rgba colour, Rgba lights, int seed)

@@ -272,9 +272,11 @@ public sealed partial class EmployeeController : ISceneController
         for (int i = 0; i < employeeSits.Length; i++)
         {
             var seat = employeeSits[i];
-            if (i >= employees.Count) { seat.sit.Active = false; continue; }
+            bool taken = i < employees.Count;
+            seat.sit.Active = taken;
+            if (seat.emptyText != null) seat.emptyText.Active = !taken;
+            if (!taken) continue;
             var e = employees[i];
-            seat.sit.Active = true;
             seat.avatar.Active(e.sex, e.headId, e.faceId, e.hairId, e.bodyId);
             ShowRank(seat.rankText, seat.rankBadge, e.rank);
             seat.nameText.Text = e.name;

@@ -10,6 +10,8 @@ public sealed partial class EmployeeController
     {
         public Node sit = null!;
         public ButtonNode button = null!;
+        /// <summary>The "free seat" label under a desk nobody sits at.</summary>
+        public Node emptyText = null!;
         public Avatar avatar = null!;
         public TextNode rankText = null!;
         public ImageNode rankBadge = null!;

@@ -64,19 +64,15 @@ public sealed class OfficeController : ISceneController
     /// <summary>The doors close over the screen, then slide apart while they fade out of their frames.</summary>
     public void StartGlassEffect()
     {
-        var tweens = Runtime.Tweens;
-        tweens.KillAll(leftGlass);
-        tweens.KillAll(rightGlass);
         officeEyecatch.Active = true;
-        officeEyecatch.SetAsLastSibling();
         leftGlass.Position = new Vec2(-GlassRestX, 0);
         rightGlass.Position = new Vec2(GlassRestX, 0);
         leftGlass.FillAmount = 1;
         rightGlass.FillAmount = 1;
-        tweens.Float(-GlassRestX, -GlassOutX, GlassSeconds, v => leftGlass.X = v, leftGlass).SetDelay(GlassDelay);
-        tweens.Float(GlassRestX, GlassOutX, GlassSeconds, v => rightGlass.X = v, rightGlass).SetDelay(GlassDelay);
-        tweens.Float(1, 0, GlassSeconds, v => leftGlass.FillAmount = v, leftGlass).SetDelay(GlassDelay);
-        tweens.Float(1, 0, GlassSeconds, v => rightGlass.FillAmount = v, rightGlass).SetDelay(GlassDelay).OnComplete(() =>
+        leftGlass.MoveToX(-GlassOutX, GlassSeconds).Delay(GlassDelay);
+        rightGlass.MoveToX(GlassOutX, GlassSeconds).Delay(GlassDelay);
+        leftGlass.FillTo(0, GlassSeconds).Delay(GlassDelay);
+        rightGlass.FillTo(0, GlassSeconds).Delay(GlassDelay).Then(() =>
         {
             leftGlass.FillAmount = 1;
             rightGlass.FillAmount = 1;

@@ -23,6 +23,7 @@ public sealed class PlayerInformationController : ISceneController
     public ImageNode characterImage = null!;
     public TextNode characterNameText = null!;
     public TextNode channelNameText = null!;
+    public TextNode officeText = null!;
     /// <summary>"Lv3" per theme 1..6.</summary>
     public TextNode[] themeLevelTexts = Array.Empty<TextNode>();
     /// <summary>The level bar per theme (fill = level / 6).</summary>
@@ -45,6 +46,7 @@ public sealed class PlayerInformationController : ISceneController
     {
         var game = GameController.GetInstance();
         channelNameText.Text = GameSaveController.GetInstance().gameSaveData.channelName ?? "";
+        officeText.Text = OfficeText();
         for (int t = 1; t <= ThemeCount && t <= themeLevelTexts.Length; t++)
         {
             int level = game.GetThemeLevel(t);
@@ -54,4 +56,16 @@ public sealed class PlayerInformationController : ISceneController
     }
 
     public void ClosePlayerInformation() => playerInformationView.Hide();
+
+    private static string OfficeText()
+    {
+        if (!UnlockController.GetInstance().isOfficeUnlock) return "100万关注后解锁";
+        int level = AgencyCompanyController.GetInstance().agencyCompanyData.level;
+        return OfficeController.GetInstance().officeType switch
+        {
+            1 => "工作室：" + EmployeeController.GetInstance().employees.Count + "名员工",
+            2 => "经纪公司：" + StringsController.GetAgencyCompanyTitleName(level),
+            _ => "还没选好类型",
+        };
+    }
 }

@@ -9,6 +9,8 @@ internal static class AgencyLayout
 {
     private static readonly string[] Terms = { "赞助分成", "视频抽成", "关注加成", "每日声望" };
     private static readonly string[] TermIcons = { Sprites.IconSponsor, Sprites.IconVideos, Sprites.IconSubscription, Sprites.IconStar };
+    // the white room glyphs take a colour; the HUD icons keep their own
+    private static readonly Rgba[] TermTints = { Palette.Gold, Palette.Coral, Rgba.White, Rgba.White };
 
     public static void Build(Node root, AgencyCompanyController agency)
     {
@@ -47,19 +49,21 @@ internal static class AgencyLayout
         {
             float y = 150 - i * 115;
             var row = Ui.Image(table, "Row" + i, Sprites.PanelFlat, 0, y, 880, 100, i % 2 == 0 ? Palette.Gold.WithAlpha(0.12f) : Palette.Sky.WithAlpha(0.1f));
-            Ui.Image(row, "Icon", TermIcons[i], -390, 0, 70, 70).PreserveAspect = true;
+            Ui.Image(row, "Icon", TermIcons[i], -390, 0, 70, 70, TermTints[i]).PreserveAspect = true;
             Ui.Label(row, "Name", Terms[i], -200, 0, 260, 60, 38, Palette.Ink, TextAlign.Left, bold: true);
             agency.currentTexts[i] = Ui.Label(row, "Now", "", 90, 0, 200, 70, 44, Palette.Ink, bold: true);
-            Ui.Image(row, "Arrow", Sprites.TrendUp, 205, 0, 46, 46).PreserveAspect = true;
+            var arrow = Ui.Image(row, "Arrow", Sprites.TrendUp, 205, 0, 46, 46);
+            arrow.PreserveAspect = true;
+            arrow.Rotation = -90;
             agency.nextTexts[i] = Ui.Label(row, "Next", "", 320, 0, 200, 70, 44, Palette.Mint, bold: true);
         }
 
-        var need = Ui.Image(contract, "Need", Sprites.PanelFlat, 0, -360, 860, 130, Palette.Grape.WithAlpha(0.12f));
+        var need = Ui.Image(contract, "Need", Sprites.PanelFlat, 0, -330, 860, 130, Palette.Grape.WithAlpha(0.12f));
         Ui.Label(need, "Caption", "升级所需关注", -220, 0, 340, 60, 38, Palette.InkSoft, bold: true);
         agency.needSubscriptionText = Ui.Label(need, "Text", "", 200, 0, 420, 80, 52, Palette.Grape, bold: true);
         agency.needSubscriptionText.ShrinkToFit = true;
-        Ui.Label(contract, "Note", "关注数达标即可免费升级，合约等级越高，分成越少、加成越多。", -60, -480, 700, 100, 28, Palette.InkSoft, TextAlign.Left).Wrap = true;
-        var seal = Ui.Image(contract, "Seal", Sprites.AgencySeal, 360, -500, 170, 170);
+        Ui.Label(contract, "Note", "关注数达标即可免费升级，合约等级越高，\n分成越少、加成越多。", -90, -480, 640, 100, 30, Palette.InkSoft, TextAlign.Left).Wrap = true;
+        var seal = Ui.Image(contract, "Seal", Sprites.AgencySeal, 350, -490, 160, 160);
         seal.Rotation = -12;
         agency.upgradeButton = Ui.Button(screen, "UpgradeButton", "免费升级", 0, -800, 520, 150, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
         agency.upgradeButton.SetOnClick(agency.Upgrade);

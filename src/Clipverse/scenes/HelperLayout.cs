@@ -74,18 +74,17 @@ internal static class HelperLayout
             img.Rotation = p.Rotation;
         }
 
-        float y = 30;
+        // tips from the top down, each number beside the first line of its text
+        float y = 60;
         for (int i = 0; i < page.Tips.Length; i++)
         {
-            var row = Ui.Group(root, "Tip" + i, 0, y, 880, 150);
-            var dot = Ui.Image(row, "Dot", Sprites.Circle, -405, 40, 54, 54, page.Colour);
+            var dot = Ui.Image(root, "Dot" + i, Sprites.Circle, -410, y - 26, 54, 54, page.Colour);
             Ui.Label(dot, "Number", (i + 1).ToString(), 0, 2, 50, 50, 32, Palette.White, bold: true);
-            var text = Ui.Label(row, "Text", page.Tips[i], 40, 40, 780, 150, 36, Palette.Ink, TextAlign.Left);
-            text.Wrap = true;
+            var text = Ui.Label(root, "Tip" + i, page.Tips[i], 40, y, 800, 130, 34, Palette.Ink, TextAlign.Left);
             text.LineSpacing = 1.3f;
             text.Pivot = new Vec2(0.5f, 1);
-            text.Y = 70;
-            y -= 155;
+            text.VAlign = TextVAlign.Top;
+            y -= 150;
         }
         return root;
     }

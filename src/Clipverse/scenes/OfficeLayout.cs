@@ -43,7 +43,7 @@ internal static class OfficeLayout
         }, "开工作室", Sprites.ButtonRed, Sprites.ButtonRedPressed);
         var agency = Option(card, "Agency", 245, Sprites.OfficeAgency, "经纪公司", Palette.Sky, new[]
         {
-            "签约就能提升新视频的关注",
+            "签约提升新视频的关注",
             "关注越多，合约等级越高",
             "赞助收入要和公司分成",
         }, "签经纪约", Sprites.ButtonBlue, Sprites.ButtonBluePressed);

@@ -35,9 +35,12 @@ internal static class PlayerInformationLayout
         Ui.Label(card, "ChannelCaption", "频道", 170, 270, 400, 50, 32, Palette.InkSoft, TextAlign.Left, bold: true);
         info.channelNameText = Ui.Label(card, "ChannelName", "", 170, 210, 400, 70, 44, Palette.Coral, TextAlign.Left, bold: true);
         info.channelNameText.ShrinkToFit = true;
+        Ui.Label(card, "OfficeCaption", "公司", 170, 100, 400, 50, 32, Palette.InkSoft, TextAlign.Left, bold: true);
+        info.officeText = Ui.Label(card, "Office", "", 170, 45, 400, 60, 38, Palette.Ink, TextAlign.Left, bold: true);
+        info.officeText.ShrinkToFit = true;
 
         var themes = Ui.Image(card, "Themes", Sprites.PanelFlat, 0, -300, 860, 640, Palette.Sky.WithAlpha(0.1f));
-        Ui.Label(themes, "Caption", "主题等级", -300, 270, 300, 60, 38, Palette.Ink, TextAlign.Left, bold: true);
+        Ui.Label(themes, "Caption", "主题等级", -250, 270, 300, 60, 38, Palette.Ink, TextAlign.Left, bold: true);
         info.themeLevelTexts = new TextNode[PlayerInformationController.ThemeCount];
         info.themeLevelBars = new ImageNode[PlayerInformationController.ThemeCount];
         for (int t = 1; t <= PlayerInformationController.ThemeCount; t++)

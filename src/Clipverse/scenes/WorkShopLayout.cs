@@ -38,7 +38,7 @@ internal static class WorkShopLayout
         }
 
         var panel = Ui.Image(screen, "Staff", Sprites.Panel, 0, -560, 980, 210);
-        Ui.Label(panel, "Caption", "员工加成", -360, 60, 220, 50, 34, Palette.Coral, TextAlign.Left, bold: true);
+        Ui.Label(panel, "Caption", "员工加成", -330, 62, 220, 50, 34, Palette.Coral, TextAlign.Left, bold: true);
         staff.buffSummaryText = Ui.Label(panel, "Summary", "", 0, -20, 900, 130, 36, Palette.Ink);
         staff.buffSummaryText.LineSpacing = 1.35f;
         staff.noEmployeeText = Ui.Label(panel, "Empty", "工作室还空荡荡的，招几个帮手吧！", 0, -20, 900, 100, 38, Palette.InkSoft);
@@ -56,9 +56,10 @@ internal static class WorkShopLayout
         var cell = Ui.Group(parent, "Desk" + i, x, y, 480, 330);
         var empty = Ui.Image(cell, "Empty", Sprites.StudioSeatEmpty, 0, 10, 230, 230, new Rgba(1, 1, 1, 0.75f));
         empty.PreserveAspect = true;
-        Ui.Label(cell, "EmptyText", "空位", 0, -140, 200, 50, 32, Palette.White.WithAlpha(0.9f), bold: true).OutlineWidth = 2;
+        var emptyText = Ui.Label(cell, "EmptyText", "空位", 0, -140, 200, 50, 32, Palette.White.WithAlpha(0.9f), bold: true);
+        emptyText.OutlineWidth = 2;
         var seat = cell.Add(new ButtonNode("Seat", "", 480, 330) { PressScale = 0.97f });
-        var avatar = Avatar.Create(seat, "Avatar", 0, 50, 190);
+        var avatar = Avatar.Create(seat, "Avatar", 0, 62, 190);
         Ui.Image(seat, "Desk", Sprites.StudioDesk, 0, -60, 330, 187).PreserveAspect = true;
         var plate = Ui.Image(seat, "Plate", Sprites.Pill, 0, -145, 300, 60, new Rgba(0.2f, 0.17f, 0.36f, 0.82f));
         var name = Ui.Label(plate, "Name", "", 0, 0, 280, 52, 32, Palette.White, bold: true);
@@ -68,7 +69,7 @@ internal static class WorkShopLayout
         int index = i;
         seat.SetOnClick(() => staff.SelectedEmployee(index));
         seat.Active = false;
-        return new EmployeeController.EmployeeSit { sit = seat, button = seat, avatar = avatar, rankText = rank, rankBadge = badge, nameText = name };
+        return new EmployeeController.EmployeeSit { sit = seat, button = seat, emptyText = emptyText, avatar = avatar, rankText = rank, rankBadge = badge, nameText = name };
     }
 
     private static void BuildRecruit(Node screen, EmployeeController staff)
