@@ -46,8 +46,39 @@ public sealed partial class NodeRenderer : IDisposable
     /// <summary>Draws from another sprite sheet from the next frame on (the whole art after the splash's few sprites).</summary>
     public void UseSprites(SpriteSheet sprites) => _sprites = sprites;
 
-    /// <summary>Colour of the bars around the design space.</summary>
+    /// <summary>Colour of the bars around the design space before any scene is up.</summary>
     public static readonly Color BarColour = new(18, 18, 24);
+
+    /// <summary>The side bars' ground: the scene's own background, a little deeper, so the bars read as the same place.</summary>
+    public static Rgba BarTint(Rgba clear) => new(clear.R * 0.82f, clear.G * 0.82f, clear.B * 0.84f, 1);
+
+    // the bars beside a wider (or above a taller) window: the scene's colour with soft light on
+    // it, and a shadow where the screen begins; nothing here is blurred per frame
+    private void DrawBars(Rectangle surface)
+    {
+        _clip = surface;
+        Begin();
+        if (_sprites.TryGet(Sprites.BarBackdrop, out var light))
+            _batch.Draw(light.Texture, surface, light.Source, Color.White * 0.9f);
+        var v = _box.Viewport;
+        if (_sprites.TryGet(Sprites.Shadow, out var shadow))
+        {
+            int spread = Math.Max(6, (int)(40 * _box.Scale));
+            var c = Color.White * 0.55f;
+            if (v.Left > 0) _batch.Draw(shadow.Texture, new Rectangle(v.Left - spread, v.Top, spread * 2, v.Height), SliceColumn(shadow, left: true), c);
+            if (v.Right < surface.Width) _batch.Draw(shadow.Texture, new Rectangle(v.Right - spread, v.Top, spread * 2, v.Height), SliceColumn(shadow, left: false), c);
+        }
+        End();
+        _clip = Rectangle.Intersect(v, surface);
+    }
+
+    // one side of the shadow sprite's soft edge, as a source strip that stretches along the screen edge
+    private static Rectangle SliceColumn(Sprite s, bool left)
+    {
+        var r = s.Source;
+        int mid = r.Y + r.Height / 2;
+        return left ? new Rectangle(r.X, mid, s.SliceLeft * 2, 1) : new Rectangle(r.Right - s.SliceRight * 2, mid, s.SliceRight * 2, 1);
+    }
 
     /// <summary>Text layouts made since start (a steady frame makes none).</summary>
     public int LayoutsMade { get; private set; }
@@ -60,9 +91,11 @@ public sealed partial class NodeRenderer : IDisposable
     {
         _fonts.TrimBetweenFrames();
         _box = new Letterbox(width, height);
-        _device.Clear(BarColour);
-        _clip = Rectangle.Intersect(_box.Viewport, new Rectangle(0, 0, width, height));
+        var surface = new Rectangle(0, 0, width, height);
+        _device.Clear(scene == null ? BarColour : Premultiply(BarTint(scene.ClearColour), 1));
+        _clip = Rectangle.Intersect(_box.Viewport, surface);
         if (_clip.Width <= 0 || _clip.Height <= 0) return;
+        if (scene != null && _clip != surface) DrawBars(surface);
         Begin();
         if (scene != null)
         {
