@@ -46,6 +46,7 @@ public sealed class MainScene : Scene
         Add(new EmployeeController());
         Add(new AgencyCompanyController());
         Add(new MainStoryController());
+        Add(new MainStoryTextSystem());
         Add(new TeachingController());
         var outDoor = Add(new OutDoorController());
         Add(new NewsController());

@@ -12,11 +12,12 @@ internal static class OfficeScreens
         AgencyLayout.Build(root, AgencyCompanyController.GetInstance());
     }
 
-    /// <summary>The prompts: the choice of kind, the creator's card, the help pages and the glass doors (under the dialog).</summary>
+    /// <summary>The prompts: the choice of kind, the creator's card, the story events, the help pages and the glass doors (under the dialog).</summary>
     public static void BuildPrompts(Node root, Node prompts)
     {
         OfficeLayout.BuildChoice(prompts, UnlockController.GetInstance());
         PlayerInformationLayout.Build(root, prompts, PlayerInformationController.GetInstance());
+        MainStoryLayout.Build(prompts, MainStoryController.GetInstance());
         HelperLayout.Build(prompts, HelperController.GetInstance());
         OfficeLayout.BuildGlass(prompts, OfficeController.GetInstance());
         HelperLayout.PlaceButtons(root);

@@ -9,7 +9,7 @@ namespace Clipverse.Autoplay;
 /// investment advert when offered, and sleep once out of points or computer operations. Everything
 /// it decides on is read from the screen or from the game's public state; it only ever taps.
 /// </summary>
-public sealed class GreedyPolicy : IPolicy
+public sealed partial class GreedyPolicy : IPolicy
 {
     private readonly Eyes _eyes;
     private readonly Random _random;
@@ -88,6 +88,7 @@ public sealed class GreedyPolicy : IPolicy
 
         var time = TimeController.GetInstance();
         if (time.IsNight) return BotAction.Wait;
+        if (OfficeScreens() is { } office) return office;
 
         // pop-ups, top-most first
         var settings = SettingController.GetInstance();
@@ -145,6 +146,7 @@ public sealed class GreedyPolicy : IPolicy
 
         // the room
         if (ButtonSwitch.CheckIsButtonOpen()) return BotAction.Wait;
+        if (OfficeWanted()) return BotAction.TapOn(Paths.Office);
         return CanWork(computer, game) ? BotAction.TapOn(Paths.Computer) : BotAction.TapOn(Paths.Sleep);
     }
 
@@ -235,7 +237,7 @@ public sealed class GreedyPolicy : IPolicy
             {
                 if (!themes.IsLocationOpen(l)) continue;
                 if (t == plan.prevThemeIndex && l == plan.prevLocationIndex && a == plan.prevActionIndex) continue;
-                double score = levels[t - 1, a - 1, l - 1] * 10.0 + (t == own.type1 ? 2 : 0) + (t == own.type2 ? 1 : 0) + _random.NextDouble();
+                double score = levels[t - 1, a - 1, l - 1] * 10.0 + (t == own.type1 ? 2 : 0) + (t == own.type2 ? 1 : 0) + StoryBonus(t, l, a) + _random.NextDouble();
                 if (score > bestScore) { bestScore = score; best = (t, l, a); }
             }
         }

@@ -264,6 +264,8 @@ public sealed class Player : IDisposable
         if (p.subscription < 0) Fail($"subscriptions are {p.subscription}");
         if (computer.dailyMaxStepCount > ComputerController.MaxDailySteps) Fail($"dailyMaxStepCount is {computer.dailyMaxStepCount}");
         if (computer.videos.Count > ComputerController.Slots) Fail($"{computer.videos.Count} videos in production");
+        if (OfficeChecks.Broken() is { } broken) Fail(broken);
+        if (OfficeChecks.Screen() is { } screen) _result.Screens.Add(screen);
         if (p.money > _lastMoney) _result.MoneyEarned += p.money - _lastMoney;
         _lastMoney = p.money;
 
@@ -291,6 +293,7 @@ public sealed class Player : IDisposable
                 _result.FinalSubscriptions = p.subscription;
                 _result.FinalMoney = p.money;
                 _result.Rounds = time.totalDay;
+                OfficeChecks.Record(_result);
                 var published = VideosController.GetInstance().videos;
                 _result.VideosPublished = published.Count;
                 foreach (var v in published)
@@ -318,7 +321,9 @@ public sealed class Player : IDisposable
         ConfirmController.GetInstance().confirmPrompt.IsVisible
         || GameController.GetInstance().subscription1000UiView.IsVisible
         || TimeController.GetInstance().invitationUiView.IsVisible
-        || FinishTargetController.GetInstance().IsOpen;
+        || FinishTargetController.GetInstance().IsOpen
+        || MainStoryController.GetInstance().IsOpen
+        || UnlockController.GetInstance().chooseOfficeStylePrompt.IsVisible;
 
     /// <summary>The round has settled: no night, no counter rolling, no pop-up, no advert.</summary>
     private bool Calm()
@@ -340,6 +345,7 @@ public sealed class Player : IDisposable
     {
         _pendingCheck = false;
         int round = TimeController.GetInstance().totalDay + 1;
+        _settings.BeforeSave?.Invoke();
         var live = Snapshot.Take();
         _host.Host.Current!.OnPause();
         _host.Dispose();
@@ -392,6 +398,7 @@ public sealed class Player : IDisposable
         if (VideoShootController.GetInstance().IsOpen) return "shooting";
         if (WritePlanController.GetInstance().IsOpen) return "plan";
         if (ComputerController.GetInstance().IsOpen) return "computer";
+        if (OfficeChecks.Screen() is { } office) return office;
         return "room";
     }
 

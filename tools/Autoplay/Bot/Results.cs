@@ -29,6 +29,8 @@ public sealed class BotSettings
     public int TraceFromRun;
     /// <summary>Runs after each round-start save has been written, before it is reloaded (given the data folder).</summary>
     public Action<string>? AfterSave;
+    /// <summary>Runs on the live scene at each round-start check, just before it is saved (a test's head start).</summary>
+    public Action? BeforeSave;
     /// <summary>Time each frame and count its allocations.</summary>
     public bool MeasureFrames = true;
     /// <summary>The animation-speed setting the runs play at (1, 2 or 4).</summary>
@@ -60,6 +62,10 @@ public sealed class RunResult
     public int VideosPublished;
     public int VideosBanned;
     public int HotVideos;
+    /// <summary>Story events played, the office kind, its staff and the agency level when the run ended.</summary>
+    public int StoryEvents, OfficeType, Employees, AgencyLevel;
+    /// <summary>The office and story screens met during the run.</summary>
+    public readonly HashSet<string> Screens = new();
     /// <summary>Where the wall time went, in Stopwatch ticks: waited frames, taps (with their frame), decisions, save checks.</summary>
     public long TickTicks, TapTicks, DecideTicks, CheckTicks;
 }

@@ -95,6 +95,9 @@ public static class Report
                      + $"reached 10,000,000: {Pct(runs.Count(r => r.FinalSubscriptions >= 10_000_000), runs.Count)}");
         b.AppendLine($"- went to the conference: {Pct(runs.Count(r => r.Conference), runs.Count)}; "
                      + $"extended by five rounds: {Pct(runs.Count(r => r.Extended), runs.Count)}");
+        b.AppendLine($"- office at the end: studio {Pct(runs.Count(r => r.OfficeType == 1), runs.Count)}, "
+                     + $"agency {Pct(runs.Count(r => r.OfficeType == 2), runs.Count)}; story events played per run: "
+                     + string.Join(", ", runs.Select(r => r.StoryEvents)));
 
         b.AppendLine();
         b.AppendLine("## Money and diamonds per run");
@@ -108,6 +111,8 @@ public static class Report
         Row(b, "hot videos", runs.Select(r => (double)r.HotVideos));
         Row(b, "reported videos", runs.Select(r => (double)r.VideosBanned));
         Row(b, "adverts shown", runs.Select(r => (double)r.AdvertsShown));
+        Row(b, "story events played", runs.Select(r => (double)r.StoryEvents));
+        Row(b, "employees at the end", runs.Select(r => (double)r.Employees));
         return b.ToString();
     }
 
@@ -115,11 +120,12 @@ public static class Report
     public static string Csv(SessionResult s)
     {
         var b = new StringBuilder();
-        b.AppendLine("policy,seed,run,final_subscriptions,final_money,money_earned,diamonds,conference,extended,nights,rounds,taps,random_taps,frames,wall_ms,save_checks,videos,hot,reported,adverts_shown,adverts_paid");
+        b.AppendLine("policy,seed,run,final_subscriptions,final_money,money_earned,diamonds,conference,extended,nights,rounds,taps,random_taps,frames,wall_ms,save_checks,videos,hot,reported,adverts_shown,adverts_paid,story_events,office_type,employees,agency_level");
         foreach (var r in s.Runs)
             b.AppendLine(string.Join(",", r.Policy.ToString().ToLowerInvariant(), r.Seed, r.Run, r.FinalSubscriptions.ToString("R", C), r.FinalMoney,
                 r.MoneyEarned, r.Diamonds, r.Conference ? 1 : 0, r.Extended ? 1 : 0, r.Nights, r.Rounds, r.Taps, r.RandomTaps, r.Frames,
-                (r.WallSeconds * 1000).ToString("0.0", C), r.SaveChecks, r.VideosPublished, r.HotVideos, r.VideosBanned, r.AdvertsShown, r.AdvertsPaid));
+                (r.WallSeconds * 1000).ToString("0.0", C), r.SaveChecks, r.VideosPublished, r.HotVideos, r.VideosBanned, r.AdvertsShown, r.AdvertsPaid,
+                r.StoryEvents, r.OfficeType, r.Employees, r.AgencyLevel));
         return b.ToString();
     }
 
