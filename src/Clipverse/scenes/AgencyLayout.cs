@@ -30,17 +30,17 @@ internal static class AgencyLayout
         agency.subscriptionText = Ui.Label(subs, "Text", "0", 110, 0, 280, 70, 42, Palette.Ink, bold: true);
         agency.subscriptionText.ShrinkToFit = true;
 
-        var contract = Ui.Image(screen, "Contract", Sprites.Panel, 0, -60, 960, 1240, Rgba.FromBytes(255, 251, 240));
-        var ribbon = Ui.Image(contract, "Ribbon", Sprites.Ribbon, 0, 590, 700, 140, Palette.Gold);
+        var contract = Ui.Image(screen, "Contract", Sprites.Panel, 0, -40, 960, 1100, Rgba.FromBytes(255, 251, 240));
+        var ribbon = Ui.Image(contract, "Ribbon", Sprites.Ribbon, 0, 520, 700, 140, Palette.Gold);
         Ui.Title(ribbon, "Title", "经纪合约", 0, 10, 640, 100, 58);
-        Ui.Image(contract, "Rule", Sprites.PanelFlat, 0, 410, 860, 6, Palette.Gold.WithAlpha(0.6f));
-        var level = Ui.Image(contract, "Level", Sprites.RankBadge, -330, 470, 130, 130, Palette.Grape);
+        Ui.Image(contract, "Rule", Sprites.PanelFlat, 0, 330, 860, 6, Palette.Gold.WithAlpha(0.6f));
+        var level = Ui.Image(contract, "Level", Sprites.RankBadge, -330, 395, 130, 130, Palette.Grape);
         agency.levelText = Ui.Title(level, "Text", "Lv1", 0, 4, 120, 70, 40);
         agency.levelText.ShrinkToFit = true;
-        agency.titleText = Ui.Label(contract, "ContractTitle", "", 60, 470, 560, 100, 72, Palette.Ink, bold: true);
+        agency.titleText = Ui.Label(contract, "ContractTitle", "", 60, 395, 560, 100, 72, Palette.Ink, bold: true);
 
         // terms: now and at the next level
-        var table = Ui.Group(contract, "Terms", 0, 110, 880, 560);
+        var table = Ui.Group(contract, "Terms", 0, 40, 880, 560);
         Ui.Label(table, "NowCaption", "当前", 90, 250, 200, 50, 32, Palette.InkSoft, bold: true);
         Ui.Label(table, "NextCaption", "下一级", 320, 250, 200, 50, 32, Palette.InkSoft, bold: true);
         agency.currentTexts = new TextNode[Terms.Length];
@@ -58,12 +58,12 @@ internal static class AgencyLayout
             agency.nextTexts[i] = Ui.Label(row, "Next", "", 320, 0, 200, 70, 44, Palette.Mint, bold: true);
         }
 
-        var need = Ui.Image(contract, "Need", Sprites.PanelFlat, 0, -330, 860, 130, Palette.Grape.WithAlpha(0.12f));
+        var need = Ui.Image(contract, "Need", Sprites.PanelFlat, 0, -290, 860, 130, Palette.Grape.WithAlpha(0.12f));
         Ui.Label(need, "Caption", "升级所需关注", -220, 0, 340, 60, 38, Palette.InkSoft, bold: true);
         agency.needSubscriptionText = Ui.Label(need, "Text", "", 200, 0, 420, 80, 52, Palette.Grape, bold: true);
         agency.needSubscriptionText.ShrinkToFit = true;
-        Ui.Label(contract, "Note", "关注数达标即可免费升级，合约等级越高，\n分成越少、加成越多。", -90, -480, 640, 100, 30, Palette.InkSoft, TextAlign.Left).Wrap = true;
-        var seal = Ui.Image(contract, "Seal", Sprites.AgencySeal, 350, -490, 160, 160);
+        Ui.Label(contract, "Note", "关注数达标即可免费升级，合约等级越高，\n分成越少、加成越多。", -90, -430, 640, 100, 30, Palette.InkSoft, TextAlign.Left).Wrap = true;
+        var seal = Ui.Image(contract, "Seal", Sprites.AgencySeal, 350, -430, 150, 150);
         seal.Rotation = -12;
         agency.upgradeButton = Ui.Button(screen, "UpgradeButton", "免费升级", 0, -800, 520, 150, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
         agency.upgradeButton.SetOnClick(agency.Upgrade);

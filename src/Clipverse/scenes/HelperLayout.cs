@@ -34,7 +34,7 @@ internal static class HelperLayout
         On("WritePlan", HelpTopic.Plan, 450, 860, 110);
         On("VideoShoot", HelpTopic.Shoot, 450, 700, 100);
         On("CutVideo", HelpTopic.Edit, 450, 820, 100);
-        On("Prompts/UploadOffer/Card", HelpTopic.Upload, 390, 430, 90);
+        On("Prompts/UploadOffer/Card", HelpTopic.Upload, 365, -425, 90);
         On("VideoLibrary", HelpTopic.Library, -440, 860, 110);
     }
 
