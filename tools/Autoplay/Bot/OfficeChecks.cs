@@ -21,7 +21,9 @@ public static class OfficeChecks
         if (kind != 1 && staff.employees.Count > 0) return $"{staff.employees.Count} employees in an office of kind {kind}";
         if ((kind == 2) != (level >= 1) || level > AgencyCompanyController.MaxLevel) return $"agency level {level} in an office of kind {kind}";
         // the multipliers are what the staff in hiring order adds up to, bit for bit
-        var expected = new EmployeeController.EmployeeData();
+        var expected = Scratch;
+        expected.empolyeesTotalWatchBuffer = 1f;
+        Array.Fill(expected.empolyeesThemeWatchBuffers, 1f);
         foreach (var e in staff.employees)
             if (e.bufferType == 1) expected.empolyeesThemeWatchBuffers[e.themeType - 1] += e.valueBuffer;
             else expected.empolyeesTotalWatchBuffer += e.valueBuffer;
@@ -31,11 +33,18 @@ public static class OfficeChecks
         for (int t = 0; t < EmployeeController.EmployeeData.ThemeCount; t++)
             if (!Same(expected.empolyeesThemeWatchBuffers[t], data.empolyeesThemeWatchBuffers[t]))
                 return $"theme {t + 1} multiplier {data.empolyeesThemeWatchBuffers[t]:R}, the staff adds up to {expected.empolyeesThemeWatchBuffers[t]:R}";
+        // checked every frame, so without allocating: ten flags for the ten events
         var left = MainStoryController.GetInstance().eventIndexs;
-        if (left.Count > MainStoryController.EventCount || left.Distinct().Count() != left.Count || left.Any(k => k is < 1 or > MainStoryController.EventCount))
-            return "story events left: " + string.Join(",", left);
+        int seen = 0;
+        foreach (int k in left)
+        {
+            if (k is < 1 or > MainStoryController.EventCount || (seen & (1 << k)) != 0) return "story events left: " + string.Join(",", left);
+            seen |= 1 << k;
+        }
         return null;
     }
+
+    private static readonly EmployeeController.EmployeeData Scratch = new();
 
     private static bool Same(float a, float b) => BitConverter.SingleToInt32Bits(a) == BitConverter.SingleToInt32Bits(b);
 
