@@ -30,13 +30,13 @@ internal static class PlayerInformationLayout
         var portrait = Ui.Image(card, "PortraitBack", Sprites.PanelFlat, -250, 300, 380, 470, Palette.Cream);
         info.characterImage = Ui.Image(portrait, "Portrait", Sprites.CharacterInformation(1, 1), 0, 0, 360, 450);
         info.characterImage.PreserveAspect = true;
-        Ui.Label(card, "CharacterCaption", "主播", 170, 440, 400, 50, 32, Palette.InkSoft, TextAlign.Left, bold: true);
-        info.characterNameText = Ui.Label(card, "CharacterName", "", 170, 380, 400, 80, 56, Palette.Ink, TextAlign.Left, bold: true);
-        Ui.Label(card, "ChannelCaption", "频道", 170, 270, 400, 50, 32, Palette.InkSoft, TextAlign.Left, bold: true);
-        info.channelNameText = Ui.Label(card, "ChannelName", "", 170, 210, 400, 70, 44, Palette.Coral, TextAlign.Left, bold: true);
+        Ui.Label(card, "CharacterCaption", "主播", 170, 480, 400, 50, 32, Palette.InkSoft, TextAlign.Left, bold: true);
+        info.characterNameText = Ui.Label(card, "CharacterName", "", 170, 420, 400, 80, 56, Palette.Ink, TextAlign.Left, bold: true);
+        Ui.Label(card, "ChannelCaption", "频道", 170, 330, 400, 50, 32, Palette.InkSoft, TextAlign.Left, bold: true);
+        info.channelNameText = Ui.Label(card, "ChannelName", "", 170, 275, 400, 70, 44, Palette.Coral, TextAlign.Left, bold: true);
         info.channelNameText.ShrinkToFit = true;
-        Ui.Label(card, "OfficeCaption", "公司", 170, 100, 400, 50, 32, Palette.InkSoft, TextAlign.Left, bold: true);
-        info.officeText = Ui.Label(card, "Office", "", 170, 45, 400, 60, 38, Palette.Ink, TextAlign.Left, bold: true);
+        Ui.Label(card, "OfficeCaption", "公司", 170, 185, 400, 50, 32, Palette.InkSoft, TextAlign.Left, bold: true);
+        info.officeText = Ui.Label(card, "Office", "", 170, 130, 400, 60, 38, Palette.Ink, TextAlign.Left, bold: true);
         info.officeText.ShrinkToFit = true;
 
         var themes = Ui.Image(card, "Themes", Sprites.PanelFlat, 0, -300, 860, 640, Palette.Sky.WithAlpha(0.1f));
