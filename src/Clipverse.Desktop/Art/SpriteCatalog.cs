@@ -17,6 +17,9 @@ public static class SpriteCatalog
         jobs.AddRange(LocationPainters.Jobs());
         jobs.AddRange(ProductionPainters.Jobs());
         jobs.AddRange(EditingPainters.Jobs());
+        jobs.AddRange(AudiencePainters.Jobs());
+        jobs.AddRange(TalentCardPainters.Jobs());
+        jobs.AddRange(LobbyPainters.Jobs());
         jobs.AddRange(OfficePainters.Jobs());
         jobs.AddRange(OfficeRoomPainters.Jobs());
         var names = new HashSet<string>(StringComparer.Ordinal);

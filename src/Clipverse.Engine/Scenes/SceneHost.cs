@@ -1,5 +1,6 @@
 using Clipverse.Engine.Host;
 using Clipverse.Engine.Input;
+using Clipverse.Engine.Nodes;
 
 namespace Clipverse.Engine.Scenes;
 
@@ -27,6 +28,8 @@ public sealed class SceneHost
     public GameRandom Random { get; }
     public InputRouter Input { get; }
     public Scene? Current { get; private set; }
+    /// <summary>The scene whose build slice is running right now (null between slices).</summary>
+    public Scene? Building { get; private set; }
     public float Time { get; private set; }
     public long Frame { get; private set; }
     /// <summary>Slices a load builds per frame (more on fast machines makes loads quicker).</summary>
@@ -75,9 +78,26 @@ public sealed class SceneHost
     /// <summary>Builds and activates a scene at once (start-up, tests).</summary>
     public Scene LoadSceneNow(Scene scene)
     {
-        foreach (var _ in scene.Build()) { }
+        EnterBuild(scene);
+        try { foreach (var _ in scene.Build()) { } }
+        finally { LeaveBuild(scene); }
         Activate(scene);
         return scene;
+    }
+
+    // While a scene builds, what it creates and schedules is its own: Runtime.Scene is the building
+    // scene and its controllers answer GetInstance. Between slices the active scene has them back.
+    private void EnterBuild(Scene scene)
+    {
+        Building = scene;
+        scene.BindInstances();
+    }
+
+    private void LeaveBuild(Scene scene)
+    {
+        Building = null;
+        scene.UnbindInstances();
+        Current?.BindInstances();
     }
 
     public void Tick(float dt)
@@ -94,11 +114,16 @@ public sealed class SceneHost
         if (op == null) return;
         if (!op.Built)
         {
-            for (int i = 0; i < Math.Max(1, BuildSlicesPerFrame); i++)
+            EnterBuild(op.Scene);
+            try
             {
-                if (op.Steps!.MoveNext()) op.Progress = Math.Clamp(op.Steps.Current, 0, 1) * 0.9f;
-                else { op.Built = true; op.Progress = 0.9f; break; }
+                for (int i = 0; i < Math.Max(1, BuildSlicesPerFrame); i++)
+                {
+                    if (op.Steps!.MoveNext()) op.Progress = Math.Clamp(op.Steps.Current, 0, 1) * 0.9f;
+                    else { op.Built = true; op.Progress = 0.9f; break; }
+                }
             }
+            finally { LeaveBuild(op.Scene); }
             if (!op.Built) return;
         }
         if (!op.AllowSceneActivation) return;
@@ -121,13 +146,54 @@ public sealed class SceneHost
         }
         Input.Reset();
         Current = scene;
+        scene.BindInstances();
+        scene.Activated();
         SceneActivated?.Invoke(scene);
         scene.Start();
+    }
+
+    /// <summary>
+    /// The back key: taps the back button (close, cancel, a notice's OK) of the top-most open view,
+    /// through the same hit-test as a finger, so a button that is not interactable or lies under
+    /// something else is never pressed. Returns false when no open view has a back button.
+    /// </summary>
+    public bool Back()
+    {
+        if (Current == null) return false;
+        if (Input.Blocked) return true;
+        var button = TopBackButton(Current.Root);
+        if (button == null) return false;
+        Input.Press(button);
+        return true;
+    }
+
+    /// <summary>The back key as the window sends it: <see cref="Back"/>, or else the scene's own <see cref="Scene.OnBack"/>.</summary>
+    public void BackKey()
+    {
+        if (!Back()) Current?.OnBack();
+    }
+
+    // Views nest: the innermost open one in front wins, so children are searched before their view
+    // and later siblings (drawn on top) before earlier ones.
+    private static ButtonNode? TopBackButton(Node n)
+    {
+        if (!n.Active || n.Alpha < 0.01f || n.Scale.X == 0 || n.Scale.Y == 0) return null;
+        var view = n.View;
+        if (view is { State: Views.ViewState.Hiding or Views.ViewState.Hidden }) return null;
+        var children = n.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var b = TopBackButton(children[i]);
+            if (b != null) return b;
+        }
+        var back = view?.BackButton;
+        return back != null && back.ActiveInHierarchy ? back : null;
     }
 
     /// <summary>Stops the host (tests call this so no static reference outlives them).</summary>
     public void Shutdown()
     {
+        Input.Reset();
         if (Current != null)
         {
             Current.Unload();

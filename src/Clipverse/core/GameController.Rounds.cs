@@ -97,7 +97,7 @@ public sealed partial class GameController
 
     public void ThumbUs()
     {
-        Runtime.Platform.Browser.Open(StorePageUrl);
+        Runtime.Platform.Browser.Open(HostSettings.StorePageUrl(Runtime.Platform.Preferences));
         Runtime.Platform.Preferences.SetInt(ThumbPreference, 1);
     }
 
@@ -152,7 +152,7 @@ public sealed partial class GameController
         // the count-down keeps its final value even when a newer one replaces the running tween
         _targetSubscription = end;
         _targetTween = Runtime.Tweens.Int(start, end, CounterSeconds,
-            v => targetSubscriptionText.Text = FormatSubscription(v), targetSubscriptionText);
+            v => WriteSubscription(targetSubscriptionText, v), targetSubscriptionText);
         _targetTween.OnComplete(() =>
         {
             _targetSubscription = end;
@@ -186,7 +186,7 @@ public sealed partial class GameController
 
     public void OpenSubscription1000UiView()
     {
-        if (startViewChannelText != null) startViewChannelText.Text = "「" + ChannelName + "」";
+        if (startViewChannelText != null) startViewChannelText.Text = "「" + PlayerText.Show(ChannelName) + "」";
         if (startViewCharacter != null)
             startViewCharacter.Sprite = CharacterImageFactory.GetInstance().GetCharacterInformationImage(PlayedSex, PlayedId);
         subscription1000UiView.Show();

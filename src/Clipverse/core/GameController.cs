@@ -70,6 +70,8 @@ public sealed partial class GameController : ISceneController
     {
         var save = GameSaveController.GetInstance();
         save.Init();
+        // a repaired or restored save is told before anything the run starts with
+        SaveNotices.ShowPending();
         playerData = save.GetPlayerData();
         if (save.CheckIsGameOpen())
         {
@@ -126,7 +128,7 @@ public sealed partial class GameController : ISceneController
     {
         if (value == 0) return;
         int old = playerData.money;
-        playerData.money += value;
+        playerData.money = Saturating.Add(playerData.money, value);
         StartRefreshMoneyTween(old, playerData.money);
         Runtime.Platform.Audio.PlaySound("Ui", "Coin");
     }
@@ -134,7 +136,7 @@ public sealed partial class GameController : ISceneController
     public void ReduceMoney(int value)
     {
         int old = playerData.money;
-        playerData.money -= value;
+        playerData.money = Saturating.Add(playerData.money, -(long)value);
         StartRefreshMoneyTween(old, playerData.money);
     }
 
@@ -154,10 +156,9 @@ public sealed partial class GameController : ISceneController
 
     private void WriteMoney(int value)
     {
-        var s = Ui.Thousands(value);
-        moneyText.Text = s;
-        shopMoneyText.Text = s;
-        workshopMoneyText.Text = s;
+        NumberText.SetThousands(moneyText, value);
+        NumberText.SetThousands(shopMoneyText, value);
+        NumberText.SetThousands(workshopMoneyText, value);
     }
 
     public void RefreshMoneyText() => WriteMoney(playerData.money);
@@ -169,7 +170,7 @@ public sealed partial class GameController : ISceneController
         if (value <= 0) return;
         Runtime.Platform.Audio.PlaySound("General", "Score");
         float old = playerData.subscription;
-        playerData.subscription += value;
+        playerData.subscription = Saturating.Add(playerData.subscription, value);
         StartRefreshSubscriptionTween(old, playerData.subscription);
         if (_isTargetSubscriptionOpen) ReduceTargetSubscription((int)value);
     }
@@ -197,7 +198,10 @@ public sealed partial class GameController : ISceneController
         _subscriptionTween.OnComplete(() => { if (playerData.subscription <= 0) RefreshSubscriptionText(); });
     }
 
-    private void WriteSubscription(float value) => subscriptionText.Text = FormatSubscription(value);
+    private void WriteSubscription(float value) => WriteSubscription(subscriptionText, value);
+
+    /// <summary>Writes <see cref="FormatSubscription"/>'s text into a counter without making a string.</summary>
+    public static void WriteSubscription(TextNode text, float value) => NumberText.SetThousands(text, value <= 0 ? 0 : (long)value);
 
     /// <summary>Subscriptions truncated to a whole number with "###,###,###,###"; "0" at 0 or below.</summary>
     public static string FormatSubscription(float value)
@@ -216,19 +220,19 @@ public sealed partial class GameController : ISceneController
         // neither gain is lost from the field that the tween writes.
         _totalWatchTween?.Complete();
         int old = playerData.totalWatch;
-        _totalWatchTween = Runtime.Tweens.Int(old, old + value, CounterSeconds, v =>
+        _totalWatchTween = Runtime.Tweens.Int(old, Saturating.Add(old, value), CounterSeconds, v =>
         {
             playerData.totalWatch = v;
             RefreshTotalWatch();
         }, totalWatchText);
     }
 
-    public void RefreshTotalWatch() => totalWatchText.Text = Ui.Thousands(playerData.totalWatch);
+    public void RefreshTotalWatch() => NumberText.SetThousands(totalWatchText, playerData.totalWatch);
 
     public void RefreshChannelName()
     {
         var name = ChannelName;
-        foreach (var t in channelNameTexts) t.Text = name;
+        foreach (var t in channelNameTexts) t.Text = PlayerText.Show(name);
     }
 
     public const string UnnamedChannel = "我的频道";

@@ -115,7 +115,7 @@ public sealed class ResultController : ISceneController
         var v = _video!;
         _subscriptEndValue = v.subscription;
         _watchEndValue = v.watch;
-        _moneyEndValue = DataController.GetInstance().ComputeMoney(v.subscription);
+        _moneyEndValue = DataController.GetInstance().ComputeResultMoney(v.subscription);
         var tweens = Runtime.Tweens;
         _videoRatingTween = tweens.Int(0, v.videoRatingValue, CountSeconds, PrintVideoRatingValue, this).SetEase(Ease.OutCubic).OnComplete(CheckTweensComplete);
         _watchCountTween = tweens.Int(0, _watchEndValue, CountSeconds, PrintWatchCount, this).SetEase(Ease.OutCubic).OnComplete(CheckTweensComplete);
@@ -175,7 +175,7 @@ public sealed class ResultController : ISceneController
         var banner = hot ? ui.hotTitle : ui.normalTitle;
         banner.UniformScale = 1;
         _titleText = (TextNode)banner.Find("Text")!;
-        _titleText.Text = _video.videoName;
+        _titleText.Text = PlayerText.Show(_video.videoName);
         _titleText.Alpha = 0;
     }
 
@@ -193,12 +193,12 @@ public sealed class ResultController : ISceneController
     public void PrintVideoRatingValue(int value)
     {
         resultUi.videoRatingValue.Value = value * 0.01f;
-        resultUi.ratingText.Text = value.ToString();
+        NumberText.SetNumber(resultUi.ratingText, value);
     }
 
-    public void PrintWatchCount(int value) => resultUi.watchCountText.Text = "+" + Ui.Thousands(value);
-    public void PrintSubscriptionCount(int value) => resultUi.subscriptionText.Text = "+" + Ui.Thousands(value);
-    public void PrintMoneyCount(int value) => resultUi.moneyText.Text = "+" + Ui.Thousands(value);
+    public void PrintWatchCount(int value) => NumberText.SetThousands(resultUi.watchCountText, value, "+");
+    public void PrintSubscriptionCount(int value) => NumberText.SetThousands(resultUi.subscriptionText, value, "+");
+    public void PrintMoneyCount(int value) => NumberText.SetThousands(resultUi.moneyText, value, "+");
 
     public void OpenResultPrompt()
     {

@@ -140,8 +140,8 @@ public sealed class WritePlanController : ISceneController
 
     private static NewsController.NewsData? RunningNews()
     {
-        var news = GameSaveController.GetInstance().playerRoundSaveData.newsData;
-        return news != null && news.isNewsOpen ? news : null;
+        var news = NewsController.GetInstance().newsData;
+        return news.isNewsOpen ? news : null;
     }
 
     public void RefreshThemeNewsBuff()
@@ -305,13 +305,13 @@ public sealed class WritePlanController : ISceneController
     public void CheckName()
     {
         var field = writePlanUi.planNameInputField;
-        writePlanUi.inputText.Text = field.Text;
+        writePlanUi.inputText.Text = PlayerText.Show(field.Text);
         if (new System.Globalization.StringInfo(field.Text).LengthInTextElements <= TitleLimit) return;
         ConfirmController.GetInstance().ActiveNormal(() =>
         {
             var cut = CutTo(field.Text, TitleLimit);
             field.Text = cut;
-            writePlanUi.inputText.Text = cut;
+            writePlanUi.inputText.Text = PlayerText.Show(cut);
         }, TitleTooLong);
     }
 

@@ -93,6 +93,6 @@ internal static class CutVideoLayout
         AnimatorStateSensor.Attach(anim);
         anim.StateEnded += _ => cut.OnIntroEnded();
         cut.cutVideoAnimator = anim;
-        cut.cutVideoPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f };
+        cut.cutVideoPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f, BackButton = back };
     }
 }

@@ -8,21 +8,13 @@ namespace Clipverse;
 /// The run: the creator's room with its HUD. Builds the tree, creates every controller of the scene,
 /// wires the buttons, and starts through <see cref="GameController.Init"/>.
 /// </summary>
-public sealed class MainScene : Scene
+public sealed class MainScene : GameScene
 {
     public const string SceneName = "MainScene";
-
-    private readonly List<ISceneController> _controllers = new();
 
     public MainScene() : base(SceneName) { ClearColour = Rgba.FromBytes(255, 236, 214); }
 
     public GameController Game { get; private set; } = null!;
-
-    private T Add<T>(T controller) where T : ISceneController
-    {
-        _controllers.Add(controller);
-        return controller;
-    }
 
     public override IEnumerable<float> Build()
     {
@@ -73,6 +65,7 @@ public sealed class MainScene : Scene
         var offer = Add(new UploadVidoeGameController());
         var result = Add(new ResultController());
         Add(new CommunityTextSystem());
+        Add(new NewsEventTextSystem());
         var bars = Add(new UpDownBlockController());
         var camera = Add(new CameraEffect());
         yield return 0.2f;
@@ -80,11 +73,12 @@ public sealed class MainScene : Scene
         var roomNode = MainSceneLayout.BuildRoom(Root, room);
         // the computer screen sits between the HUD bars and over the target panel
         MainSceneLayout.BuildTargetPanel(Root, Game);
+        SponsorLayout.BuildSidePanel(Root, SpecialEventsController.GetInstance(), IndustryController.GetInstance(), NewsController.GetInstance());
         ComputerLayout.Build(Root, computer);
         yield return 0.4f;
         var upper = MainSceneLayout.BuildUpper(Root, Game, time, room, bars);
         var under = MainSceneLayout.BuildUnder(Root, bars, out var bottomButtons);
-        MainSceneLayout.BuildCommunityStub(Root, community);
+        CommunityLayout.Build(Root, community);
         VideoLibraryLayout.Build(Root, videos);
         OfficeScreens.Build(Root, Game);
         WritePlanLayout.Build(Root, WritePlanController.GetInstance(), ThemesController.GetInstance());
@@ -94,6 +88,9 @@ public sealed class MainScene : Scene
         yield return 0.7f;
         var prompts = Ui.Group(Root, "Prompts", 0, 0, 1080, 1920);
         MainSceneLayout.BuildStartView(prompts, Game);
+        NewsLayout.Build(prompts, NewsController.GetInstance());
+        SponsorLayout.BuildOffer(prompts, IndustryController.GetInstance());
+        SponsorLayout.BuildQuotePrice(prompts, IndustryController.GetInstance());
         ResultLayout.BuildOffer(prompts, offer);
         StageLayout.BuildRating(prompts, rating);
         MainSceneNight.BuildNight(prompts, time);
@@ -144,10 +141,16 @@ public sealed class MainScene : Scene
 
     public override void OnPause() => GameSaveController.GetInstance().SaveRoundData();
 
-    public override void OnQuit() => GameSaveController.GetInstance().SaveRoundData();
-
-    public override void Unload()
+    /// <summary>
+    /// The back key with nothing to close: from the room itself, with no lock held and its settings
+    /// button in reach of a tap, it closes the app (and the window's exit saves the run).
+    /// </summary>
+    public override void OnBack()
     {
-        foreach (var c in _controllers) c.ClearInstance();
+        if (ButtonSwitch.CheckIsButtonOpen()) return;
+        var settings = Root.Find<ButtonNode>("UpperUI/Settings");
+        if (settings != null && Runtime.Host.Input.CanPress(settings)) Runtime.Platform.Quit();
     }
+
+    public override void OnQuit() => GameSaveController.GetInstance().SaveRoundData();
 }

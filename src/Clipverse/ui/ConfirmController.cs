@@ -44,6 +44,9 @@ public sealed class ConfirmController : ISceneController
 
     public void ClearInstance() { if (_confirmControllerInstance == this) _confirmControllerInstance = null; }
 
+    /// <summary>Whether the scene on screen has a dialog (the splash and the start screen have none).</summary>
+    public static bool HasInstance => _confirmControllerInstance != null;
+
     /// <summary>0 = choice layout, 1 = notice layout.</summary>
     public int Type => _type;
     public int WaitingCount => _waiting.Count;
@@ -108,6 +111,8 @@ public sealed class ConfirmController : ISceneController
             _okAction = r.OnOk;
         }
         if (r.OkText != null) okButtonText.Text = r.OkText;
+        // the back key answers a choice with its cancel and acknowledges a notice
+        confirmPrompt.BackButton = r.IsChoice ? cancelButton : okButton;
         confirmInformationText.Text = r.Content;
         normalTypePrompt.Active = true;
         noneActionPointPrompt.Active = false;
@@ -154,6 +159,8 @@ public sealed class ConfirmController : ISceneController
 
     public void ActiveNoneActionPrompt()
     {
+        // the four choices are the only ways on: no button here stands for "back"
+        confirmPrompt.BackButton = null;
         confirmPrompt.Show();
         normalTypePrompt.Active = false;
         noneActionPointPrompt.Active = true;

@@ -147,6 +147,23 @@ public static partial class Sprites
     public const string Timeline = "timeline";             // 9-slice dark editing timeline strip with tick marks
     public const string IconSwap = "icon_swap";            // swap marker (two curved arrows)               // 200 film clapperboard (shoot screen decoration)
 
+    // lobby progression
+    public static readonly string[] TalentCards = Numbered("talent_card_", 1, 11);   // 300×420 card picture per talent, each its own motif
+    public const string TalentCardBack = "talent_card_back";   // 300×420 back of a talent card (the draw, before the reveal)
+    public static readonly string[] AwardBadges = Numbered("award_", 1, 8);          // 256 conference award trophies, in title order
+    public const string AchievementCover = "achievement_cover"; // 256 frosted cover with a lock over a locked achievement
+    public const string PackDiamonds = "pack_diamonds";         // 160 daily pack: gift box with gems
+    public const string PackTalentTicket = "pack_talent_ticket"; // 160 daily pack: gift box with a talent ticket
+    public const string PackCharacterTicket = "pack_character_ticket"; // 160 daily pack: gift box with a character ticket
+    public const string IconQQ = "icon_qq";                     // 112 social platform badges: penguin
+    public const string IconWeibo = "icon_weibo";               //   eye-and-wave badge
+    public const string IconWeChat = "icon_wechat";             //   two chat bubbles
+    public const string IconAccount = "icon_account";           // 160 white person glyph for a tinted round button (account panel)
+    public const string IconRanking = "icon_ranking";           // 160 white podium-with-star glyph for a tinted round button (leaderboard)
+    public const string IconQuestion = "icon_question";         // 112 question mark badge (rules)
+    public const string IconCopy = "icon_copy";                 // 112 two sheets (copy)
+    public const string IconPaste = "icon_paste";               // 112 clipboard (paste)
+
     // Avatar parts for employees and fans (layered: body, head, face, hair; about 200×260 each layer,
     // all drawn on the same canvas so they line up when stacked at the same position)
     public static readonly string[] AvatarHeads = Numbered("avatar_head_", 1, 2);           // two skin tones

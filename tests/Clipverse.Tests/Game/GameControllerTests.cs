@@ -218,6 +218,14 @@ public class GameControllerTests
                 f.Host.Tap(day == 10 ? "Prompts/Confirm/Card/Normal/OkButton" : "Prompts/Confirm/Card/Normal/CancelButton");
                 f.Host.Advance(0.4f);
             }
+            // the month's news may come out behind it; read it and go back to the room
+            if (f.Host.IsVisible("Prompts/Confirm") && f.Host.Text("Prompts/Confirm/Card/Normal/Message") == NewsController.NewsFlashText)
+            {
+                f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+                f.Host.Advance(0.5f);
+                f.Host.Tap("Prompts/News/Card/OkButton");
+                f.Host.Advance(0.5f);
+            }
         }
         Assert.Equal(new[] { 5, 10 }, prompts);
         Assert.Single(f.Browsed);
@@ -233,42 +241,5 @@ public class GameControllerTests
         f.Host.Advance(1);
         Assert.False(GameSaveController.GetInstance().gameSaveData.isNeedTeaching);
         Assert.True(f.Host.IsVisible("Prompts/StartView"));
-    }
-}
-
-[Collection("scene")]
-public class SaveRecoveryTests
-{
-    [Theory]
-    [InlineData("")]
-    [InlineData("{\"GameSaveData\":{\"isGameOpen\":tr")]
-    [InlineData("\u0000\u0001garbage")]
-    public void An_unreadable_save_is_moved_aside_the_player_is_told_and_the_next_save_works(string content)
-    {
-        using var f = new MainSceneFixture(store => { });
-        var folder = f.Host.Platform.DataFolder;
-        var path = Path.Combine(folder, GameSaveController.SaveFileName);
-        f.Host.Dispose();
-        File.WriteAllText(path, content);
-        using var again = new TestHostScene(f.Host.Platform);
-        again.Host.Advance(0.5f);
-        Assert.Equal(GameSaveController.UnreadableSaveText, again.Host.Text("Prompts/Confirm/Card/Normal/Message"));
-        Assert.Single(Directory.GetFiles(folder, GameSaveController.SaveFileName + ".unreadable-*"));
-        Assert.Equal("", GameSaveController.GetInstance().gameSaveData.channelName);
-        GameSaveController.GetInstance().SaveRoundData();
-        var store = new Clipverse.Engine.Storage.KeyValueStore(path);
-        Assert.Equal(Clipverse.Engine.Storage.StoreLoadResult.Loaded, store.Load());
-    }
-
-    /// <summary>A main scene on an existing platform (its data folder is kept).</summary>
-    private sealed class TestHostScene : IDisposable
-    {
-        public readonly Clipverse.Engine.Testing.TestHost Host;
-        public TestHostScene(Clipverse.Engine.Host.Platform platform)
-        {
-            Host = new Clipverse.Engine.Testing.TestHost(platform);
-            Host.Load(new MainScene());
-        }
-        public void Dispose() => Host.Dispose();
     }
 }

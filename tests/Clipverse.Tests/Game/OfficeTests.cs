@@ -21,7 +21,9 @@ public class OfficeTests
     [InlineData(999_999.9f, false)]
     public void A_million_followers_unlock_the_office_at_the_next_round_change(float subscription, bool unlocks)
     {
-        using var f = Start(Round(subscription: subscription, officeType: 0, unlocked: false));
+        var round = Round(subscription: subscription, officeType: 0, unlocked: false);
+        round.totalDay = 0;   // no news comes out on the night into round 2: the unlock notice is the only one
+        using var f = Start(round);
         var unlock = UnlockController.GetInstance();
         Sleep(f);
         Assert.Equal(unlocks, unlock.isOfficeUnlock);

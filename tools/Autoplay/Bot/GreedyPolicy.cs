@@ -6,8 +6,10 @@ namespace Clipverse.Autoplay;
 /// <summary>
 /// A sensible player: the best open plan of the plan table (never the exact previous one), the
 /// shooting answer with the fewest flames, a small search for each editing swap, uploads with the
-/// investment advert when offered, and sleep once out of points or computer operations. Everything
-/// it decides on is read from the screen or from the game's public state; it only ever taps.
+/// investment advert when offered, community posts with the points the computer leaves over, every
+/// sponsor's offer haggled by the rule of <see cref="RaiseWorthChance"/> and accepted, the month's
+/// news read, and sleep once out of points. Everything it decides on is read from the screen or
+/// from the game's public state; it only ever taps.
 /// </summary>
 public sealed partial class GreedyPolicy : IPolicy
 {
@@ -21,6 +23,12 @@ public sealed partial class GreedyPolicy : IPolicy
     private int _videosPlanned;
     private static int[,,]? _levels;
 
+    /// <summary>
+    /// A raise doubles the price with chance p and otherwise leaves three quarters of it, so it is worth
+    /// asking while 2p + 0.75(1 − p) &gt; 1, that is while the chance shown is above 20 %.
+    /// </summary>
+    public const int RaiseWorthChance = 20;
+
     public GreedyPolicy(Eyes eyes, int seed)
     {
         _eyes = eyes;
@@ -29,6 +37,9 @@ public sealed partial class GreedyPolicy : IPolicy
 
     /// <summary>Type a title into each plan (exercises the title field).</summary>
     public bool TypeTitles = true;
+
+    /// <summary>The account player's lobby visits (null: runs start straight away with a starting character).</summary>
+    public LobbySpender? Spender;
 
     /// <summary>Forgets what it was in the middle of (a new run, a reloaded scene, taking over from another player).</summary>
     public void Reset()
@@ -60,6 +71,8 @@ public sealed partial class GreedyPolicy : IPolicy
         if (lobby.loadingPrompt.Active) return BotAction.Wait;
         var confirm = ConfirmController.GetInstance();
         if (confirm.confirmPrompt.IsVisible) return Dialog(confirm);
+        // the next dialog is on its way (a success after a confirmation): a player waits for it
+        if (confirm.WaitingCount > 0) return BotAction.Wait;
         var settings = SettingController.GetInstance().settingPromptUi.settingUiView;
         if (settings.IsVisible) return Up(settings) ? BotAction.TapOn(Paths.LobbySettingsClose) : BotAction.Wait;
         if (!lobby.IsReady) return BotAction.Wait;
@@ -73,9 +86,11 @@ public sealed partial class GreedyPolicy : IPolicy
             return BotAction.TapOn(Paths.ChannelOk);
         }
         var choose = lobby.chooseCharacterUi.chooseCharacterUiView;
-        if (choose.IsVisible) return Up(choose) ? BotAction.TapOn(Paths.Characters[_random.Next(2)]) : BotAction.Wait;
+        if (choose.IsVisible)
+            return Up(choose) ? BotAction.TapOn(Paths.Characters[Spender?.ChooseRow() ?? _random.Next(2)]) : BotAction.Wait;
         var prev = lobby.prevGameUi.prevGameUiView;
         if (prev.IsVisible) return Up(prev) ? BotAction.TapOn(Paths.ContinueRun) : BotAction.Wait;
+        if (Spender is { Done: false } spender) return spender.Next();
         return _eyes.CanTap(Paths.LobbyStart) ? BotAction.TapOn(Paths.LobbyStart) : BotAction.TapOn(Paths.LobbyHomeTab);
     }
 
@@ -110,6 +125,13 @@ public sealed partial class GreedyPolicy : IPolicy
         if (game.subscription1000UiView.IsVisible)
             return Up(game.subscription1000UiView) ? BotAction.TapOn(Paths.StartRun) : BotAction.Wait;
 
+        // the sponsor and the news, over the room
+        var industry = IndustryController.GetInstance();
+        if (industry.IsQuoteOpen) return Up(industry.quotePricePrompt) ? Haggle(industry) : BotAction.Wait;
+        if (industry.IsOfferOpen) return Up(industry.industryStatusPrompt) ? BotAction.TapOn(Paths.OfferQuote) : BotAction.Wait;
+        var news = NewsController.GetInstance();
+        if (news.IsOpen) return Up(news.newsView) ? BotAction.TapOn(Paths.NewsOk) : BotAction.Wait;
+
         // full screens
         var result = ResultController.GetInstance();
         if (result.IsOpen)
@@ -143,11 +165,35 @@ public sealed partial class GreedyPolicy : IPolicy
         }
         var computer = ComputerController.GetInstance();
         if (computer.IsOpen) return Computer(computer, game);
+        var community = CommunityController.GetInstance();
+        if (community.IsOpen) return Community(community, computer, game);
 
-        // the room
+        // the room: a sponsor's money first, then the computer, then posts with the points left over
         if (ButtonSwitch.CheckIsButtonOpen()) return BotAction.Wait;
+        if (SpecialEventsController.GetInstance().IsIndustryOpen && _eyes.CanTap(Paths.IndustryButton)) return BotAction.TapOn(Paths.IndustryButton);
         if (OfficeWanted()) return BotAction.TapOn(Paths.Office);
-        return CanWork(computer, game) ? BotAction.TapOn(Paths.Computer) : BotAction.TapOn(Paths.Sleep);
+        if (CanWork(computer, game)) return BotAction.TapOn(Paths.Computer);
+        if (CanPost(game)) return BotAction.TapOn(Paths.Community);
+        return BotAction.TapOn(Paths.Sleep);
+    }
+
+    private static bool CanPost(GameController game) =>
+        game.playerData.actionPoint >= 1 && UnlockController.GetInstance().isCommunityUnlock;
+
+    private BotAction Community(CommunityController community, ComputerController computer, GameController game)
+    {
+        if (!Up(community.communityView)) return BotAction.Wait;
+        if (community.commentView.IsVisible) return Up(community.commentView) ? BotAction.TapOn(Paths.CommentsBack) : BotAction.Wait;
+        if (CanWork(computer, game) || !CanPost(game)) return BotAction.TapOn(Paths.CommunityClose);
+        return community.writeButton.Interactable ? BotAction.TapOn(Paths.WritePost) : BotAction.Wait;
+    }
+
+    // Raise while it is worth it (see RaiseWorthChance), then take the money.
+    private static BotAction Haggle(IndustryController industry)
+    {
+        var raise = industry.quotePriceUi.investmentButton;
+        if (raise.Interactable && industry.QuotePriceSucessValue > RaiseWorthChance) return BotAction.TapOn(Paths.QuoteRaise);
+        return BotAction.TapOn(Paths.QuoteAccept);
     }
 
     private static bool CanWork(ComputerController computer, GameController game) =>
@@ -165,7 +211,8 @@ public sealed partial class GreedyPolicy : IPolicy
             return BotAction.TapOn(Paths.ConfirmOk);
         }
         bool no = text == ComputerController.DeleteText || text == GameController.ThumbText
-            || text == SettingController.ReturnToLobbyConfirm || text == LobbyController.RestartConfirmText;
+            || text == SettingController.ReturnToLobbyConfirm || text == LobbyController.RestartConfirmText
+            || text == IndustryController.DenyConfirmText;
         return BotAction.TapOn(no ? Paths.ConfirmCancel : Paths.ConfirmOk);
     }
 

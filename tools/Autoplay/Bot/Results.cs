@@ -9,6 +9,12 @@ public sealed class BotSettings
     public PolicyKind Policy = PolicyKind.Greedy;
     /// <summary>Random taps after which a random run is finished by the greedy player.</summary>
     public int RandomTapLimit = 5000;
+    /// <summary>
+    /// When above 0, the random player instead starts every round with this many taps and the greedy
+    /// player finishes the round, so the monkey also meets what opens late in a run (the community,
+    /// the news, the sponsors).
+    /// </summary>
+    public int RandomTapsPerRound;
     /// <summary>Fewest frames between two random taps (6 = 0.1 s, a quick human; 0 = a tap every frame).</summary>
     public int RandomMinGapFrames = 6;
     /// <summary>Save, reload into a fresh scene and compare at every round start.</summary>
@@ -35,6 +41,8 @@ public sealed class BotSettings
     public bool MeasureFrames = true;
     /// <summary>The animation-speed setting the runs play at (1, 2 or 4).</summary>
     public int AnimationSpeed = 1;
+    /// <summary>One account grows from run to run: the bot spends in the lobby before each run and checks the account.</summary>
+    public bool Account;
 }
 
 /// <summary>One finished run.</summary>
@@ -66,8 +74,22 @@ public sealed class RunResult
     public int StoryEvents, OfficeType, Employees, AgencyLevel;
     /// <summary>The office and story screens met during the run.</summary>
     public readonly HashSet<string> Screens = new();
+    public int CommunityPosts;
+    public int NewsFlashes;
+    public int SponsorOffers;
+    /// <summary>Every node the random player tapped in this run (what of the game it reached).</summary>
+    public readonly HashSet<string> RandomTapped = new(StringComparer.Ordinal);
     /// <summary>Where the wall time went, in Stopwatch ticks: waited frames, taps (with their frame), decisions, save checks.</summary>
     public long TickTicks, TapTicks, DecideTicks, CheckTicks;
+
+    // the account mode's lobby visit before this run, and the account as the run started
+    public string Character = "";
+    public int CharacterLevel;
+    public int CardsDrawn, TotalCards, TargetsCollected, PacksCollected, TicketsBought, Unlocks, Upgrades;
+    /// <summary>Levels of the nine characters in table order.</summary>
+    public int[] CharacterLevels = Array.Empty<int>();
+    public int DiamondsHeld, CharacterTickets, TalentTickets;
+    public bool AccountChecked;
 }
 
 /// <summary>A broken invariant or an exception, with what is needed to replay it.</summary>
