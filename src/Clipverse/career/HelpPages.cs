@@ -104,8 +104,8 @@ public static class HelpPages
             new[]
             {
                 "关注达到10万后，社区就会开放。",
-                "发一条动态花1点体力，粉丝会来点赞和评论。",
-                "常发动态让社区粉丝变多，\n社区等级越高，赞助越容易找上门。",
+                "发一篇帖子花1点体力，粉丝会来点赞和评论。",
+                "常发帖能让社群粉丝变多，\n社群等级越高，赞助越容易找上门。",
             }),
         new(HelpTopic.News, "新闻", Palette.Grape,
             new[] { P(Sprites.IconNews, -200, 20, 200, 200, Palette.Grape), P(Sprites.TrendUp, 60, 70, 110, 110), P(Sprites.TrendDown, 200, -40, 110, 110), P(Sprites.ThemeIcons[0], 60, -80, 100, 100) },

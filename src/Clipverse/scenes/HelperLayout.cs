@@ -20,7 +20,8 @@ internal static class HelperLayout
 
     /// <summary>
     /// Help buttons on the screens this build has, each placed clear of that screen's own header
-    /// buttons. The studio and agency carry theirs in their own layouts.
+    /// buttons. The studio and agency carry theirs in their own layouts; the shop and the outings get
+    /// theirs with those screens.
     /// </summary>
     public static void PlaceButtons(Node root)
     {
@@ -36,6 +37,10 @@ internal static class HelperLayout
         On("CutVideo", HelpTopic.Edit, 450, 820, 100);
         On("Prompts/UploadOffer/Card", HelpTopic.Upload, 365, -425, 90);
         On("VideoLibrary", HelpTopic.Library, -440, 860, 110);
+        On("Community/Header", HelpTopic.Community, -440, 140, 110);
+        On("Prompts/News/Card", HelpTopic.News, 420, 650, 90);
+        On("Prompts/Industry/Card", HelpTopic.Sponsorship, -380, 520, 100);
+        On("Prompts/QuotePrice/Card", HelpTopic.Sponsorship, 380, 540, 100);
     }
 
     public static void Build(Node prompts, HelperController helper)

@@ -14,6 +14,7 @@ public class HelpAndProfileTests
     [InlineData("Computer/HelpButton", HelpTopic.Computer, "Room/Computer")]
     [InlineData("VideoLibrary/HelpButton", HelpTopic.Library, "UnderUI/Videos")]
     [InlineData("WorkShop/HelpButton", HelpTopic.Office, OfficeButton)]
+    [InlineData("Community/Header/HelpButton", HelpTopic.Community, "UnderUI/Community")]
     public void A_screens_help_button_shows_that_screens_page_only(string button, HelpTopic topic, string? open)
     {
         using var f = Start(Round());
