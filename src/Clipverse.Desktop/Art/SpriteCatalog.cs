@@ -23,6 +23,8 @@ public static class SpriteCatalog
         jobs.AddRange(HomePainters.Jobs());
         jobs.AddRange(ShopPainters.Jobs());
         jobs.AddRange(OutdoorPainters.Jobs());
+        jobs.AddRange(OfficePainters.Jobs());
+        jobs.AddRange(OfficeRoomPainters.Jobs());
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var j in jobs)
             if (!names.Add(j.Name)) throw new InvalidOperationException($"sprite {j.Name} is painted twice");
