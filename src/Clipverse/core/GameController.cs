@@ -10,10 +10,8 @@ namespace Clipverse;
 /// place that changes money, subscriptions, total views and action points — each change lands at
 /// once and its counter on screen rolls to the new value.
 /// </summary>
-public sealed partial class GameController : ISceneController
+public sealed partial class GameController : SceneController<GameController>
 {
-    private static GameController? _gameControllerInstance;
-
     public const float CounterSeconds = 1f;
     public const float ActionPointSeconds = 0.25f;
     public const float TargetSlideSeconds = 0.5f;
@@ -22,13 +20,6 @@ public sealed partial class GameController : ISceneController
     public const int MaxActionPoint = 5;
     public const string ThumbPreference = "thumb";
     public const string StorePageUrl = "https://clipverse.example/store";
-
-    public GameController() { _gameControllerInstance = this; }
-
-    public static GameController GetInstance() =>
-        _gameControllerInstance ?? throw new InvalidOperationException("no GameController in this scene");
-
-    public void ClearInstance() { if (_gameControllerInstance == this) _gameControllerInstance = null; }
 
     // HUD parts
     public TextNode moneyText = null!;

@@ -9,21 +9,12 @@ namespace Clipverse;
 /// The round clock: 25 rounds (days) per run, the night transition that counts up and credits the
 /// day's gains, the start-of-round checks, the five-more-rounds offer and the end of the run.
 /// </summary>
-public sealed partial class TimeController : ISceneController
+public sealed partial class TimeController : SceneController<TimeController>
 {
-    private static TimeController? _timeControllerInstance;
-
     public const int RoundsPerRun = 25;
     public const int ExtensionRestartDay = 20;
     public const int ConferenceSubscriptions = 3_000_000;
     public static readonly Vec2 OffScreen = new(2000, 2000);
-
-    public TimeController() { _timeControllerInstance = this; }
-
-    public static TimeController GetInstance() =>
-        _timeControllerInstance ?? throw new InvalidOperationException("no TimeController in this scene");
-
-    public void ClearInstance() { if (_timeControllerInstance == this) _timeControllerInstance = null; }
 
     /// <summary>Rounds finished in this run.</summary>
     public int totalDay;

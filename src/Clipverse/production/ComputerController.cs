@@ -37,23 +37,14 @@ public sealed class VideoInformationUi
 /// The computer: up to four videos in production with their stages, the entry to each stage's
 /// screen, deleting, and the limit of four computer operations per round.
 /// </summary>
-public sealed partial class ComputerController : ISceneController
+public sealed partial class ComputerController : SceneController<ComputerController>
 {
-    private static ComputerController? _computerControllerInstance;
-
     public const int MaxDailySteps = 4;
     public const int Slots = 4;
     public const string DailyLimitText = "一回合只能操作4次电脑哦！";
     public const string DeleteText = "确定要删除?";
     public const string UploadText = "是否上传?";
     public const float InvestmentChance = 0.25f;
-
-    public ComputerController() { _computerControllerInstance = this; }
-
-    public static ComputerController GetInstance() =>
-        _computerControllerInstance ?? throw new InvalidOperationException("no ComputerController in this scene");
-
-    public void ClearInstance() { if (_computerControllerInstance == this) _computerControllerInstance = null; }
 
     public List<Video> videos = new();
     private int _selectedVideo;

@@ -8,7 +8,7 @@ namespace Clipverse;
 /// The run: the creator's room with its HUD. Builds the tree, creates every controller of the scene,
 /// wires the buttons, and starts through <see cref="GameController.Init"/>.
 /// </summary>
-public sealed class MainScene : GameScene
+public sealed class MainScene : ControllerScene
 {
     public const string SceneName = "MainScene";
 

@@ -4,17 +4,8 @@ namespace Clipverse;
 /// The guided first run. Until the guided steps exist, starting it simply welcomes the player with
 /// the start-of-run view and marks the tutorial as done, so a new account plays a normal run.
 /// </summary>
-public sealed class TeachingController : ISceneController
+public sealed class TeachingController : SceneController<TeachingController>
 {
-    private static TeachingController? _teachingControllerInstance;
-
-    public TeachingController() { _teachingControllerInstance = this; }
-
-    public static TeachingController GetInstance() =>
-        _teachingControllerInstance ?? throw new InvalidOperationException("no TeachingController in this scene");
-
-    public void ClearInstance() { if (_teachingControllerInstance == this) _teachingControllerInstance = null; }
-
     public void Active()
     {
         GameSaveController.GetInstance().gameSaveData.isNeedTeaching = false;
