@@ -50,7 +50,10 @@ public sealed partial class ComputerController : SceneController<ComputerControl
     private int _selectedVideo;
     // the video the information screen shows: the screen follows it, not a slot number
     private Video? _shownVideo;
-    public int dailyMaxStepCount;
+    /// <summary>Today's computer operations; the list's counter text is bound to it.</summary>
+    public readonly Observed<int> dailySteps = new();
+    public int dailyMaxStepCount { get => dailySteps.Value; set => dailySteps.Value = value; }
+    private bool _stepsBound;
 
     public VideoInterface[] videoInterfaces = Array.Empty<VideoInterface>();
     public string[] writePlanStatusSprites = { Sprites.StagePlanOn, Sprites.StagePlanOff };
@@ -75,6 +78,8 @@ public sealed partial class ComputerController : SceneController<ComputerControl
         var save = GameSaveController.GetInstance();
         videos = save.GetBufferVideos();
         dailyMaxStepCount = save.playerRoundSaveData.dailyMaxStepCount;
+        if (!_stepsBound) dailySteps.Bind(ShowDailySteps);
+        _stepsBound = true;
         RefreshVideoButtons();
     }
 
@@ -159,7 +164,6 @@ public sealed partial class ComputerController : SceneController<ComputerControl
             slot.videoName.Text = PlayerText.Show(v.videoName);
             RefreshVideoSchedule(i);
         }
-        RefreshDailyStepText();
     }
 
     public void RefreshVideoSchedule() => RefreshVideoSchedule(_selectedVideo);
@@ -200,24 +204,12 @@ public sealed partial class ComputerController : SceneController<ComputerControl
         return true;
     }
 
-    public void AddDailyMaxStepCount()
-    {
-        dailyMaxStepCount++;
-        RefreshDailyStepText();
-    }
+    public void AddDailyMaxStepCount() => dailyMaxStepCount++;
 
-    public void RefreshDailyMaxStepCount()
-    {
-        dailyMaxStepCount = 0;
-        RefreshDailyStepText();
-    }
+    public void RefreshDailyMaxStepCount() => dailyMaxStepCount = 0;
 
-    private int _shownSteps = -1;
-
-    public void RefreshDailyStepText()
+    private void ShowDailySteps(int steps)
     {
-        if (dailyStepText == null || _shownSteps == dailyMaxStepCount) return;
-        _shownSteps = dailyMaxStepCount;
-        dailyStepText.Text = "今日电脑操作 " + dailyMaxStepCount + "/" + MaxDailySteps;
+        if (dailyStepText != null) dailyStepText.Text = "今日电脑操作 " + steps + "/" + MaxDailySteps;
     }
 }

@@ -407,8 +407,7 @@ public sealed class CutVideoController : SceneController<CutVideoController>
                 var computer = ComputerController.GetInstance();
                 computer.RefreshVideoSchedule();
                 GameController.GetInstance().ReduceActionPoint(1);
-                computer.dailyMaxStepCount++;
-                computer.RefreshDailyStepText();
+                computer.AddDailyMaxStepCount();
                 CloseCutVideoPrompt();
                 OpenParts();
             }, false);
