@@ -130,7 +130,6 @@ public sealed class MainScene : ControllerScene
         bottom[4].SetOnClick(outDoor.OpenOutDoorPrompt);
         bottom[5].SetOnClick(Game.OpenSleepPrompt);
         Root.Find<ButtonNode>("UpperUI/Settings")!.SetOnClick(SettingController.GetInstance().OpenSettingPrompt);
-        _ = videos;
     }
 
     public override void Start()
