@@ -164,7 +164,10 @@ internal sealed class BalanceSimulation
         if (Player.furnitureShopLevel < 5) options.Add(("home", _data.GetHomeCash(Player.furnitureShopLevel + 1), 1f));
         if (Player.cutVideoLevel < 5) options.Add(("edit", _data.GetCutVideosCash(Player.cutVideoLevel + 1), 1f));
         if (Player.outdoorLevel < 3) options.Add(("car", _data.GetCarCash(Player.outdoorLevel + 1), 1f));
-        if (Office == 1 && _employees < 6) options.Add(("hire", _data.GetEmployeeCash(_p.RecruitTier), 1f));
+        // recruits in the dearest tier (up to the profile's) that costs at most half the money, as the bot does
+        int tier = _p.RecruitTier;
+        while (tier > 1 && _data.GetEmployeeCash(tier) * 2 > _money) tier--;
+        if (Office == 1 && _employees < 6) options.Add(("hire", _data.GetEmployeeCash(tier), 1f));
         foreach (var (what, price, _) in options.OrderBy(o => o.price * o.weight))
         {
             if (_money < price) continue;
@@ -175,21 +178,21 @@ internal sealed class BalanceSimulation
                 case "home": Player.furnitureShopLevel++; break;
                 case "edit": Player.cutVideoLevel++; break;
                 case "car": Player.outdoorLevel++; break;
-                default: Hire(); break;
+                default: Hire(tier); break;
             }
             return true;
         }
         return false;
     }
 
-    private void Hire()
+    private void Hire(int tier)
     {
         Employee? best = null;
         float bestValue = -1;
         int candidates = Random.Value01() < _p.Ads ? 6 : 3;  // the free refresh shows three more
         for (int i = 0; i < candidates; i++)
         {
-            var e = new Employee { rank = _data.GetRandomLevel(_p.RecruitTier), bufferType = Random.Range(1, 2) };
+            var e = new Employee { rank = _data.GetRandomLevel(tier), bufferType = Random.Range(1, 2) };
             if (e.bufferType == 1) e.themeType = Random.Range(1, 6);
             _data.SetEmployeeBuffer(e);
             float value = e.bufferType == 1 && e.themeType != _p.Theme ? 0 : e.valueBuffer;

@@ -129,7 +129,7 @@ public static class Progression
     /// <summary>p10–p90 band and median of the final subscriptions by run index, with the 3 M and 10 M marks and the conference share.</summary>
     public static byte[] Chart(List<Row> rows)
     {
-        const int W = 900, H = 520, left = 70, right = 30, top = 40, bottom = 150;
+        const int W = 900, H = 560, left = 70, right = 30, top = 40, bottom = 190;
         var white = ((byte)255, (byte)255, (byte)255);
         var ink = ((byte)60, (byte)60, (byte)80);
         var grid = ((byte)225, (byte)225, (byte)232);
@@ -175,17 +175,19 @@ public static class Progression
             for (int x = x0; x <= x1; x++) canvas.Fill(x, y0 + (y1 - y0) * (x - x0) / Math.Max(1, x1 - x0) - 1, 2, 3, median);
         }
         // conference share per run index, as bars under the plot
-        int shareTop = top + plotH + 50, shareH = 60;
-        canvas.Text(left, shareTop - 14, "CONFERENCE SHARE 0-100%", 2, ink);
+        int shareTop = top + plotH + 80, shareH = 80;
+        canvas.Text(left, shareTop - 16, "SHARE OF RUNS 0-100%: CONFERENCE, 10M", 2, ink);
         canvas.Fill(left, shareTop + shareH, plotW, 1, grid);
         for (int k = 0; k < runs; k++)
         {
             var at = rows.Where(r => r.Run == k).ToList();
             if (at.Count == 0) continue;
             int h = (int)(shareH * at.Count(r => r.Conference) / (double)at.Count);
-            canvas.Fill(X(k) - 3, shareTop + shareH - h, 6, h, share);
+            canvas.Fill(X(k) - 4, shareTop + shareH - h, 5, h, share);
+            int h10 = (int)(shareH * at.Count(r => r.Subs >= 10_000_000) / (double)at.Count);
+            canvas.Fill(X(k) + 1, shareTop + shareH - h10, 4, h10, ten);
         }
-        canvas.Text(left + 10, top + 6, "P10-P90 BAND, MEDIAN; 3M AND 10M MARKS", 2, ink);
+        canvas.Text(left + 10, top + 6, "P10-P90 BAND, MEDIAN, 3M AND 10M MARKS", 2, ink);
         return canvas.ToPng();
     }
 }
