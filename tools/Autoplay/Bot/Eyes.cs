@@ -123,14 +123,14 @@ public sealed class Eyes
         return null;
     }
 
-    /// <summary>Every node of the scene tree that takes taps, shown or not (the universe of the coverage line).</summary>
+    /// <summary>Every button and text field of the scene tree, shown or not (the universe of the coverage line).</summary>
     public void CollectInputs(HashSet<string> into)
     {
         var scene = Scene;
         if (scene == null) return;
         void Walk(Node n)
         {
-            if (n.TakesInput) into.Add(n.Path);
+            if (n is ButtonNode or InputFieldNode) into.Add(n.Path);
             var children = n.Children;
             for (int i = 0; i < children.Count; i++) Walk(children[i]);
         }

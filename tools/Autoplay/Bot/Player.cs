@@ -317,6 +317,7 @@ public sealed partial class Player : IDisposable
             // a new round has begun unless the run is over (the end-of-run question is up)
             if (time.totalDay < TimeController.RoundsPerRun)
             {
+                _result.EarnedBeforeLastRound = _result.MoneyEarned;
                 _pendingCheck = _settings.SaveChecks;
                 _checkNotBefore = _frame;
             }

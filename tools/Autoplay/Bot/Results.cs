@@ -88,13 +88,15 @@ public sealed class RunResult
     public int SponsorOffers;
     /// <summary>Every node the random player tapped in this run (what of the game it reached).</summary>
     public readonly HashSet<string> RandomTapped = new(StringComparer.Ordinal);
-    /// <summary>Every node that takes taps met in the scene trees during a random run (shown or not).</summary>
+    /// <summary>Every button and text field met in the scene trees during a random run (shown or not).</summary>
     public readonly HashSet<string> InputsSeen = new(StringComparer.Ordinal);
     // the shop and the outings
     public int HomeLevel, CarLevel, CutVideoLevel, ThemeLevels;
     public int Purchases;
     /// <summary>The last round in which money was spent (shop, outings, recruits), 0 if never.</summary>
     public int LastSpendRound;
+    /// <summary>Money earned before the last round began (what came after it could no longer be spent in a round of the run).</summary>
+    public long EarnedBeforeLastRound;
     public int Trips, OutingStoryEvents, Meetings;
     public long OutingMoney;
     public int MeetingDiamonds;

@@ -12,7 +12,7 @@ public static class Progression
     private static readonly CultureInfo C = CultureInfo.InvariantCulture;
 
     public sealed record Row(int Account, int Run, double Subs, bool Conference, int Diamonds, int CardsDrawn, int TotalCards,
-        int Owned, string Character, int Office, int LastSpend, long Earned, int Money, Dictionary<string, double> Uses);
+        int Owned, string Character, int Office, int LastSpend, long Earned, int Money, Dictionary<string, double> Uses, long EarnedBeforeLast);
 
     /// <summary>Columns of runs.csv that count how often a feature was used in a run (or in the lobby visit before it).</summary>
     private static readonly (string Column, string Name)[] Features =
@@ -40,7 +40,8 @@ public static class Progression
                 rows.Add(new Row(account, I("run"), double.Parse(f[Col("final_subscriptions")], C), I("conference") == 1, I("diamonds"),
                     I("cards_drawn"), I("total_cards"), I("characters_owned"), f[Col("character")], I("office_type"), I("last_spend_round"),
                     long.Parse(f[Col("money_earned")], C), I("final_money"),
-                    Features.ToDictionary(x => x.Column, x => double.Parse(f[Col(x.Column)], C))));
+                    Features.ToDictionary(x => x.Column, x => double.Parse(f[Col(x.Column)], C)),
+                    Array.IndexOf(head, "earned_before_last_round") is var e and >= 0 ? long.Parse(f[e], C) : -1));
             }
             account++;
         }
@@ -81,6 +82,10 @@ public static class Progression
             b.AppendLine($"- first run of a fresh account: p10 {M(Report.P(first, 0.1))}, median {M(Report.P(first, 0.5))}, p90 {M(Report.P(first, 0.9))}");
         b.AppendLine($"- round of the last spending (median over all runs): {Median(rows.Select(r => (double)r.LastSpend)):0}; "
                      + $"money left at the end over the run's income (median): {Median(rows.Select(r => r.Earned == 0 ? 0 : (double)r.Money / r.Earned)):0.000}");
+        if (rows.All(r => r.EarnedBeforeLast >= 0))
+            b.AppendLine($"- of it, the last round's income (which no round of the run is left to spend), over the run's income (median): "
+                         + $"{Median(rows.Select(r => r.Earned == 0 ? 0 : (double)(r.Earned - r.EarnedBeforeLast) / r.Earned)):0.000}; money left less that income "
+                         + $"(median): {Median(rows.Select(r => r.Earned == 0 ? 0 : Math.Max(0, r.Money - (double)(r.Earned - r.EarnedBeforeLast)) / r.Earned)):0.000}");
         b.AppendLine();
         b.AppendLine("## Conference share by choice");
         b.AppendLine();
