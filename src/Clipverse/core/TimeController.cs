@@ -98,6 +98,7 @@ public sealed partial class TimeController : ISceneController
             isAddEndDay = true;
             totalDay = ExtensionRestartDay;
             ShowTime();
+            ButtonSwitch.CloseButton();
         }, CheckIsNeedGoYoutuberConference);
     }
 
@@ -122,6 +123,8 @@ public sealed partial class TimeController : ISceneController
     public bool CheckEndTime()
     {
         if (totalDay < RoundsPerRun) return false;
+        // nothing in the room may start a round that is not there (a sleep between the notices)
+        ButtonSwitch.OpenButton();
         if (isAddEndDay) CheckIsNeedGoYoutuberConference();
         else
         {
