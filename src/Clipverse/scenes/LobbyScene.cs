@@ -75,7 +75,16 @@ public sealed class LobbyScene : GameScene
         MainSceneLayout.BuildConfirm(prompts, confirm);
         Lobby.loadingPrompt = SettingsLayout.BuildLoading(Root, "Loading", out Lobby.loadingBar, out Lobby.loadingText);
         _startButton = Root.Find<ButtonNode>("Lobby/Pages/Content/Home/StartButton");
+        // the arrow keys press the tab beside the selected one, as a tap on it would
+        BindKey(Engine.Input.HotKey.PreviousPage, () => NeighbourTab(switcher, -1));
+        BindKey(Engine.Input.HotKey.NextPage, () => NeighbourTab(switcher, +1));
         yield return 1f;
+    }
+
+    private static ButtonNode? NeighbourTab(LobbySwitchController switcher, int step)
+    {
+        int page = switcher.selectedIndex + step;
+        return page < 0 || page >= switcher.blocks.Length ? null : switcher.blocks[page] as ButtonNode;
     }
 
     public override void Start()

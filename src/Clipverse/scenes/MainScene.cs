@@ -61,6 +61,7 @@ public sealed class MainScene : GameScene
         Add(new UploadVideoController());
         var offer = Add(new UploadVidoeGameController());
         var result = Add(new ResultController());
+        var why = Add(new WhyController());
         Add(new CommunityTextSystem());
         Add(new NewsEventTextSystem());
         var bars = Add(new UpDownBlockController());
@@ -93,6 +94,8 @@ public sealed class MainScene : GameScene
         MainSceneNight.BuildInvitation(prompts, time);
         EndgameLayout.Build(prompts, YoutuberConference.GetInstance(), EndResultController.GetInstance());
         MainSceneLayout.BuildFinishTarget(prompts, finish);
+        WhyLayout.Build(prompts, why);
+        WhyLayout.AddButtons(Root, why, result, videos);
         Add(SettingsLayout.Build(prompts, inMainScene: true));
         MainSceneLayout.BuildConfirm(prompts, confirm);
         camera.mainBackGround = roomNode;
@@ -123,7 +126,14 @@ public sealed class MainScene : GameScene
         bottom[4].SetOnClick(outDoor.OpenOutDoorPrompt);
         bottom[5].SetOnClick(Game.OpenSleepPrompt);
         Root.Find<ButtonNode>("UpperUI/Settings")!.SetOnClick(SettingController.GetInstance().OpenSettingPrompt);
-        _ = videos;
+        // desktop keys: 1–6 the bottom bar, S or B the bed (each pressed only where a tap would reach it)
+        for (int i = 0; i < bottom.Length && i < 6; i++)
+        {
+            var b = bottom[i];
+            BindKey(Engine.Input.HotKey.Bar1 + i, () => b);
+        }
+        var bed = roomNode.Find<ButtonNode>("Bed")!;
+        BindKey(Engine.Input.HotKey.Bed, () => bed);
     }
 
     public override void Start()
