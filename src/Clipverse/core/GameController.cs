@@ -113,6 +113,7 @@ public sealed partial class GameController : ISceneController
         ShopController.GetInstance().Init();
         RoomUiController.GetInstance().RefreshRoom();
         RoomUiController.GetInstance().RefreshCharacterUi();
+        ChannelHistory.SceneStarted(save.playerRoundSaveData, playerData, TimeController.GetInstance().totalDay);
 
         if (save.gameSaveData.isNeedTeaching)
             Runtime.Scheduler.Delay(this, 0.5f, StartTeaching);

@@ -179,6 +179,7 @@ public sealed partial class TimeController
             AllNextTime();
             GameController.GetInstance().RefreshActionPoint();
             ButtonSwitch.CloseButton();
+            ChannelHistory.RoundStarted();
         }
         tweens.Float(ui.blackImage.Alpha, 0, FadeSeconds, a => ui.blackImage.Alpha = a, ui.blackImage)
             .SetDelay(0.25f).SetEase(Ease.OutSine)

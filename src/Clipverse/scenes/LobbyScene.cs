@@ -42,6 +42,7 @@ public sealed class LobbyScene : GameScene
         var targetRewards = Add(new FinishTargetController());
         _links = Add(new LinkController());
         var board = Add(new LeaderBoardController());
+        var history = Add(new RunHistoryController());
         Add(new AdsController());
         Add(new MusicController { music = "LobbyBgm" });
         Add(new CharacterImageFactory());
@@ -54,6 +55,7 @@ public sealed class LobbyScene : GameScene
         LobbyLayout.BuildHomePage(pages, Lobby, _links, board, account);
         LobbyLayout.BuildTalentsPage(pages, talents, rules);
         LobbyLayout.BuildTargetsPage(pages, targets, targetRewards, achievements);
+        LobbyLayout.AddRunHistoryButton(pages, history);
         yield return 0.6f;
 
         LobbyLayout.BuildTopBar(lobbyRoot, Lobby, switcher);
@@ -64,6 +66,7 @@ public sealed class LobbyScene : GameScene
         LobbyLayout.BuildLinks(lobbyRoot, _links);
         LobbyLayout.BuildLeaderBoard(lobbyRoot, board);
         LobbyLayout.BuildAccount(lobbyRoot, account);
+        LobbyLayout.BuildRunHistory(lobbyRoot, history);
         LobbyLayout.BuildDrawCardRules(lobbyRoot, rules);
         LobbyLayout.BuildDrawCard(lobbyRoot, talents);
         LobbyLayout.BuildChooseCharacter(lobbyRoot, Lobby);
@@ -72,6 +75,7 @@ public sealed class LobbyScene : GameScene
         var prompts = Ui.Group(Root, "Prompts", 0, 0, 1080, 1920);
         var settings = Add(SettingsLayout.Build(prompts, inMainScene: false));
         Lobby.settingUivew = settings.settingPromptUi.settingUiView;
+        Add(CheckpointLayout.Build(prompts));
         MainSceneLayout.BuildConfirm(prompts, confirm);
         Lobby.loadingPrompt = SettingsLayout.BuildLoading(Root, "Loading", out Lobby.loadingBar, out Lobby.loadingText);
         _startButton = Root.Find<ButtonNode>("Lobby/Pages/Content/Home/StartButton");

@@ -62,6 +62,7 @@ public sealed class MainScene : GameScene
         var offer = Add(new UploadVidoeGameController());
         var result = Add(new ResultController());
         var why = Add(new WhyController());
+        var stats = Add(new ChannelStatsController());
         Add(new CommunityTextSystem());
         Add(new NewsEventTextSystem());
         var bars = Add(new UpDownBlockController());
@@ -78,6 +79,8 @@ public sealed class MainScene : GameScene
         var under = MainSceneLayout.BuildUnder(Root, bars, out var bottomButtons);
         CommunityLayout.Build(Root, community);
         VideoLibraryLayout.Build(Root, videos);
+        ChannelStatsLayout.Build(Root, stats);
+        ChannelStatsLayout.AddButton(Root, stats);
         WritePlanLayout.Build(Root, WritePlanController.GetInstance(), ThemesController.GetInstance());
         StageLayout.BuildShoot(Root, shoot);
         CutVideoLayout.Build(Root, cut);
@@ -97,6 +100,7 @@ public sealed class MainScene : GameScene
         WhyLayout.Build(prompts, why);
         WhyLayout.AddButtons(Root, why, result, videos);
         Add(SettingsLayout.Build(prompts, inMainScene: true));
+        Add(CheckpointLayout.Build(prompts));
         MainSceneLayout.BuildConfirm(prompts, confirm);
         camera.mainBackGround = roomNode;
         camera.upperBackGround = upper;
