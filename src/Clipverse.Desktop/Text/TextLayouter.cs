@@ -18,6 +18,8 @@ public sealed class TextLayouter
     // the ideographic em box spans roughly 0.88 em above the baseline to 0.12 below; centring that
     // box in the line puts the baseline this far below the line's middle
     private const float BaselineBelowMiddle = 0.38f;
+    /// <summary>The share of its box's height a text grown by large text may fill.</summary>
+    public const float GrowRoom = 0.82f;
     private const float MissingBoxAdvance = 0.62f, MissingBoxWidth = 0.5f, MissingBoxHeight = 0.72f;
 
     private struct Item
@@ -61,16 +63,21 @@ public sealed class TextLayouter
             Measure(node.LineSpacing, out float width, out float inkHeight);
             if ((!node.ShrinkToFit && grow <= 1) || attempt == 8) break;
             float fx = width > maxWidth + 0.5f && width > 0 ? maxWidth / width : 1;
-            float fy = maxHeight > 0 && inkHeight > maxHeight + 0.5f ? maxHeight / inkHeight : 1;
-            float f = MathF.Min(fx, fy);
-            if (f >= 1) break;
             // a little under the exact ratio: glyph advances are whole pixels and round either way
             if (grow > 1)
             {
-                // what the box cannot hold is given back first, never below the authored size
-                grow = MathF.Max(1, grow * f * 0.98f);
+                // what the box cannot hold is given back first, never below the authored size; a grown
+                // text keeps a margin of its box, so neighbours laid out edge to edge do not touch
+                float room = maxHeight * GrowRoom;
+                float gy = maxHeight > 0 && inkHeight > room + 0.5f ? room / inkHeight : 1;
+                float g = MathF.Min(fx, gy);
+                if (g >= 1) break;
+                grow = MathF.Max(1, grow * g * 0.98f);
                 continue;
             }
+            float fy = maxHeight > 0 && inkHeight > maxHeight + 0.5f ? maxHeight / inkHeight : 1;
+            float f = MathF.Min(fx, fy);
+            if (f >= 1) break;
             if (!node.ShrinkToFit) break;
             shrink = MathF.Max(0.1f, shrink * f * 0.98f);
         }

@@ -53,10 +53,10 @@ internal static class WhyLayout
     {
         var root = Ui.Group(list, name, 0, 0, LineWidth, height);
         Ui.Image(root, "Back", Sprites.PanelFlat, 0, 0, LineWidth, height - 8, Palette.Cream);
-        var label = Ui.Label(root, "Label", "", -430, 14, 200, 48, 36, Palette.Ink, TextAlign.Left, bold: true);
+        var label = Ui.Label(root, "Label", "", -430, 16, 200, 50, 36, Palette.Ink, TextAlign.Left, bold: true);
         label.Pivot = new Vec2(0, 0.5f);
         label.ShrinkToFit = true;
-        var note = Ui.Label(root, "Note", "", -430, -22, 600, 36, 26, Palette.InkSoft, TextAlign.Left);
+        var note = Ui.Label(root, "Note", "", -430, -24, 600, 34, 26, Palette.InkSoft, TextAlign.Left);
         note.Pivot = new Vec2(0, 0.5f);
         note.ShrinkToFit = true;
         var bar = root.Add(new SliderNode("Bar", Sprites.FillBarBack, Sprites.FillBar, 340, 28, Palette.Sky) { Position = new Vec2(20, 14) });

@@ -139,7 +139,7 @@ public sealed class TextLayoutTests
     [Fact]
     public void LargeWrappedTextGivesBackWhatItsBoxCannotHold()
     {
-        // three lines of 10 px hanzi in 40 px: at 12.5 px a fourth line would pass the box's 50 px
+        // three lines of 10 px hanzi in 40 px: at 12.5 px a fourth line would pass what the box lets it fill
         var node = new TextNode("T", "你好世界你好世界你好世界", 10, 40, 50) { Wrap = true, LineSpacing = 1.25f, Align = TextAlign.Left };
         var normal = new TextLayout();
         var large = new TextLayout();
@@ -148,8 +148,9 @@ public sealed class TextLayoutTests
         layouter.Layout(node, 1, 0, large, bodyScale: 1.25f);
         Assert.Equal(1f, normal.Shrink);
         Assert.True(large.Shrink >= 1 && large.Shrink < 1.25f, $"scale {large.Shrink}");
-        // the ink of the last line included, the block stays inside the box
-        Assert.True(large.LineCount * large.Shrink * 10 * 1.25f - large.Shrink * 10 * 0.25f <= 50.5f, $"{large.LineCount} lines at {large.Shrink}");
+        // the ink of the last line included, the block keeps to its share of the box
+        float ink = large.LineCount * large.Shrink * 10 * 1.25f - large.Shrink * 10 * 0.25f;
+        Assert.True(ink <= 50 * TextLayouter.GrowRoom + 0.5f, $"{large.LineCount} lines at {large.Shrink}: {ink} px");
         // a layout made at one scale is made again at another
         Assert.True(large.Fits(node, 1, 0, 1.25f));
         Assert.False(large.Fits(node, 1, 0, 1f));
