@@ -1,3 +1,5 @@
+using Clipverse.Engine.Nodes;
+
 namespace Clipverse.Tests.Game;
 
 /// <summary>
@@ -97,6 +99,85 @@ public class WhyBreakdownTests
             theme = c.Theme, location = 1, action = 1, level = 3, videoRatingValue = c.Rating, investmentPoint = c.Investment,
             featSex = c.GuestSex, featCharacterId = c.GuestId, subscription = 1,
         };
+    }
+
+    private static string Item(string list, int index) => $"WritePlan/{list}/Card/Grid/Item{index - 1}";
+
+    private static IEnumerable<string> Texts(Node n)
+    {
+        if (n is TextNode t && n.ActiveInHierarchy) yield return t.PlainText;
+        foreach (var c in n.Children)
+            foreach (var d in Texts(c)) yield return d;
+    }
+
+    [Fact]
+    public void A_written_plan_shows_its_level_and_the_uploaded_video_explains_itself_line_by_line()
+    {
+        using var f = new MainSceneFixture().PastStartView();
+        f.Host.Tap("Room/Computer");
+        f.Host.Advance(0.4f);
+        f.Host.Tap("Computer/Monitor/Videos/Slot0");
+        f.Host.Advance(0.3f);
+        int action = ThemesController.GetInstance().actionButtons.ToList().FindIndex(b => b.Interactable) + 1;
+        foreach (var (button, list, index) in new[] { ("ThemeButton", "ThemeList", 3), ("ActionButton", "ActionList", action), ("LocationButton", "LocationList", 1) })
+        {
+            f.Host.Tap("WritePlan/" + button);
+            f.Host.Advance(0.3f);
+            f.Host.Tap(Item(list, index));
+            f.Host.Advance(0.3f);
+        }
+        // while the plan is chosen its level is nowhere to be seen
+        Assert.DoesNotContain(Texts(f.Host.Scene.Root), t => t.Contains("Lv."));
+        f.Host.Tap("WritePlan/NextButton");
+        f.Host.Advance(0.4f);
+        var video = ComputerController.GetInstance().videos[0];
+        Assert.True(f.Host.IsVisible("Prompts/VideoRating/Card/PlanLevel"));
+        Assert.Equal($"策划等级 Lv.{video.level} / 6", f.Host.Text("Prompts/VideoRating/Card/PlanLevel/Text"));
+        f.Host.Tap("Prompts/VideoRating/Tap");
+        f.Host.Tap("Prompts/VideoRating/Tap");
+        f.Host.Advance(0.5f);
+        var why = video.factors!;
+        Assert.Equal((video.level, video.videoRatingValue, true), (why.planLevel, why.planPoint, why.stagesKnown));
+
+        // the shoot's and the edit's ratings show no plan level
+        VideoRatingController.GetInstance().ActiveVideoRating(VideoRatingController.Stage.VideoShoot, 3, video.videoRatingValue, 12, null, false);
+        f.Host.Advance(0.3f);
+        Assert.False(f.Host.IsVisible("Prompts/VideoRating/Card/PlanLevel"));
+        f.Host.Tap("Prompts/VideoRating/Tap");
+        f.Host.Tap("Prompts/VideoRating/Tap");
+        f.Host.Advance(0.5f);
+
+        // shot and edited as the stages would leave it, then uploaded
+        (video.Step, video.isFinishStep2, video.isFinishStep3, why.shootPoint, why.cutPoint) = (3, true, true, 12, 9);
+        video.videoRatingValue += 21;
+        ComputerController.GetInstance().SelectVideo(0);
+        f.Host.Advance(0.4f);
+        f.Host.Random.Script(0.9);
+        f.Host.Tap("Computer/Monitor/Information/UploadButton");
+        f.Host.Advance(0.4f);
+        f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        f.Host.Until(() => f.Host.CanTap("Result/Panel/WhyButton"), 10, "the result");
+        f.Host.Tap("Result/Panel/WhyButton");
+        f.Host.Advance(0.5f);
+
+        const string lines = "Prompts/Why/Card/Lines/";
+        Assert.Equal(new[] { "基础", "评分", "天赋", "天赋卡", "题材等级", "投资", "创作者", "嘉宾", "办公室", "总关注", "首日" },
+            Enumerable.Range(0, 11).Select(i => f.Host.Text(lines + "Line" + i + "/Label")));
+        Assert.Equal(new[] { "+" + why.planPoint, "+12", "+9", "+0" },
+            Enumerable.Range(0, 4).Select(i => f.Host.Text(lines + "Detail" + i + "/Figure")));
+        Assert.Equal(Ui.Thousands((long)MathF.Round(video.originSubscription)), f.Host.Text(lines + "Line9/Figure"));
+        Assert.Equal("+" + Ui.Thousands(video.subscription), f.Host.Text(lines + "Line10/Figure"));
+        // the lines stack from the top without overlapping, the details under the rating
+        var ys = Enumerable.Range(0, 2).Select(i => f.Host.Node(lines + "Line" + i).Y)
+            .Concat(Enumerable.Range(0, 4).Select(i => f.Host.Node(lines + "Detail" + i).Y))
+            .Concat(Enumerable.Range(2, 9).Select(i => f.Host.Node(lines + "Line" + i).Y)).ToList();
+        Assert.Equal(ys.OrderByDescending(y => y), ys);
+
+        // Enter closes the panel, and the result is still there to confirm
+        Assert.True(f.Host.Key(Clipverse.Engine.Input.HotKey.Confirm));
+        f.Host.Advance(0.5f);
+        Assert.False(f.Host.IsVisible("Prompts/Why"));
+        Assert.True(f.Host.IsVisible("Result"));
     }
 
     [Fact]
