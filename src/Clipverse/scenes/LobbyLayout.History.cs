@@ -24,7 +24,7 @@ internal static partial class LobbyLayout
         history.plotHeight = 640;
         float left = -(RunHistoryController.Shown - 1) * BarStep / 2;
         Ui.Image(plot, "Axis", Sprites.White, 0, history.plotBottom - 2, 840, 4, Palette.InkSoft);
-        history.topText = Ui.Label(plot, "Top", "", -380, history.plotBottom + history.plotHeight, 120, 36, 24, Palette.InkSoft, TextAlign.Left);
+        history.topText = Ui.Label(plot, "Top", "", -410, history.plotBottom + history.plotHeight + 22, 120, 36, 24, Palette.InkSoft, TextAlign.Left);
         history.topText.Pivot = new Vec2(0, 0.5f);
         Ui.Image(plot, "TopLine", Sprites.White, 0, history.plotBottom + history.plotHeight, 840, 2, Palette.InkSoft.WithAlpha(0.25f));
         // the conference's 300万: dashes across the plot, named at its left end
