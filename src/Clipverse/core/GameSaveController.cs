@@ -264,12 +264,13 @@ public sealed class GameSaveController : ISceneController
 
     /// <summary>
     /// Keeps the save as it now stands as the newest round checkpoint (the last three are kept).
-    /// A folder that cannot be written costs the checkpoint only.
+    /// A folder that cannot be written costs the checkpoint only; a save that did not reach its
+    /// file is no save "as it stood", and is not kept.
     /// </summary>
     public void KeepRoundCheckpoint(int day)
     {
         var folder = Runtime.Platform.DataFolder;
-        if (folder.Length == 0 || _restored) return;
+        if (folder.Length == 0 || _restored || !LastSaveWritten) return;
         try { RoundCheckpoints.Keep(folder, Store.Serialize(), Runtime.Platform.LocalNow(), day); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
         {

@@ -138,6 +138,37 @@ public class CheckpointTests
     }
 
     [Fact]
+    public void In_the_lobby_a_restore_opens_the_lobby_again_on_the_restored_account()
+    {
+        using var f = new LobbySceneFixture(store => store.Set(GameSaveController.GameSaveKey, new GameSaveData { isNeedTeaching = false, diamond = 50 }));
+        // a checkpoint from an earlier round start, when the account held more diamonds
+        var earlier = new KeyValueStore(Path.Combine(f.Folder, RoundCheckpoints.Prefix + "20250309-210000-6"));
+        earlier.Set(GameSaveController.GameSaveKey, new GameSaveData { isNeedTeaching = false, diamond = 999, isGameOpen = true, channelName = "早先的频道" });
+        earlier.Set(GameSaveController.PlayerRoundSaveKey, SavedRun.AsStarted(new PlayerRoundSaveData { sex = 1, characterId = 1, characterLevel = 1, totalDay = 6 }));
+        earlier.Set(GameSaveController.AchievementSaveKey, new AchievementSaveData());
+        earlier.Set(GameSaveController.CharactersSaveKey, new CharactersSaveData());
+        earlier.Set(GameSaveController.TargetSaveKey, new TargetSaveData());
+        earlier.Save();
+        f.Prefs.SetInt(AnimationSpeed.PreferenceKey, 4);
+
+        f.Host.Tap("Lobby/Top/Settings");
+        f.Host.Until(() => f.Host.CanTap("Prompts/Settings/Panel/Card/Saves/SavesButton"), 2, "the settings");
+        f.Host.Tap("Prompts/Settings/Panel/Card/Saves/SavesButton");
+        f.Host.Until(() => f.Host.CanTap("Prompts/Checkpoints/Card/Line0/RestoreButton"), 2, "the saves");
+        Assert.Equal("第7天开始时", f.Host.Text("Prompts/Checkpoints/Card/Line0/Day"));
+        Assert.False(f.Host.Node("Prompts/Checkpoints/Card/Line1").Active);
+        var first = f.Host.Host.Current;
+        f.Host.Tap("Prompts/Checkpoints/Card/Line0/RestoreButton");
+        f.Host.Until(() => f.Host.CanTap(Dialog + "OkButton"), 2, "the confirmation");
+        f.Host.Tap(Dialog + "OkButton");
+        f.Host.Until(() => f.Host.Host.Current != first && !f.Host.Host.IsLoading, 10, "the lobby again");
+        f.Host.Until(() => LobbyController.GetInstance().IsReady, 5, "the lobby's daily check");
+        Assert.Equal(999, LobbyController.GetInstance().diamond);
+        Assert.Equal("早先的频道", GameSaveController.GetInstance().gameSaveData.channelName);
+        Assert.Equal(4, f.Prefs.GetInt(AnimationSpeed.PreferenceKey));
+    }
+
+    [Fact]
     public void A_checkpoint_that_no_longer_reads_restores_nothing_and_says_so()
     {
         using var run = new Run();
