@@ -2,6 +2,7 @@ using Clipverse.Desktop.Art;
 using Clipverse.Desktop.Audio;
 using Clipverse.Engine;
 using Clipverse.Engine.Host;
+using Clipverse.Engine.Input;
 using Clipverse.Engine.Scenes;
 using Clipverse.Engine.Storage;
 using Microsoft.Xna.Framework;
@@ -44,6 +45,10 @@ public sealed class ClipverseGame : Game
     private bool _applyingSize, _paused, _firstLoadDone, _presented;
     // keys come as events (a tap shorter than a frame still counts); held keys repeat, we act once
     private bool _escapeHeld, _f11Held, _escapePending, _f11Pending;
+    // the keys that press buttons, queued as they come and handled before the next tick
+    private readonly HotKey[] _pendingKeys = new HotKey[16];
+    private int _pendingKeyCount;
+    private readonly bool[] _keysHeld = new bool[256];
     private int _quitDone;
     private volatile bool _quitRequested;
 
@@ -94,13 +99,37 @@ public sealed class ClipverseGame : Game
         {
             if (e.Key == Keys.Escape && !_escapeHeld) { _escapeHeld = true; _escapePending = true; }
             if (e.Key == Keys.F11 && !_f11Held) { _f11Held = true; _f11Pending = true; }
+            QueueHotKey(e.Key);
         };
         Window.KeyUp += (_, e) =>
         {
             if (e.Key == Keys.Escape) _escapeHeld = false;
             if (e.Key == Keys.F11) _f11Held = false;
+            if ((int)e.Key < _keysHeld.Length) _keysHeld[(int)e.Key] = false;
         };
         Window.TextInput += (_, e) => { if (_host != null && !_options.IsScreenshot) _pointer.Character(e.Character, e.Key, _host.Input); };
+    }
+
+    /// <summary>The desktop's keys for buttons: Enter/Space, 1–6, S/B and the left and right arrows.</summary>
+    public static HotKey? HotKeyOf(Keys key) => key switch
+    {
+        Keys.Enter or Keys.Space => HotKey.Confirm,
+        >= Keys.D1 and <= Keys.D6 => HotKey.Bar1 + (key - Keys.D1),
+        >= Keys.NumPad1 and <= Keys.NumPad6 => HotKey.Bar1 + (key - Keys.NumPad1),
+        Keys.S or Keys.B => HotKey.Bed,
+        Keys.Left => HotKey.PreviousPage,
+        Keys.Right => HotKey.NextPage,
+        _ => null,
+    };
+
+    private void QueueHotKey(Keys key)
+    {
+        if (HotKeyOf(key) is not { } hot || (int)key >= _keysHeld.Length) return;
+        // a held key repeats: it presses once; and a text box being typed in keeps its keys
+        if (_keysHeld[(int)key]) return;
+        _keysHeld[(int)key] = true;
+        if (Clipverse.Engine.Nodes.InputFieldNode.Current != null) return;
+        if (_pendingKeyCount < _pendingKeys.Length) _pendingKeys[_pendingKeyCount++] = hot;
     }
 
     protected override void LoadContent()
@@ -166,6 +195,8 @@ public sealed class ClipverseGame : Game
         // Esc is the back key: it closes the top dialog or panel, and quits only from the lobby or the room
         if (_escapePending) _host.BackKey();
         _escapePending = _f11Pending = false;
+        for (int i = 0; i < _pendingKeyCount; i++) _host.Key(_pendingKeys[i]);
+        _pendingKeyCount = 0;
         _host.Tick(dt);
         if (!_firstLoadDone && _host.Current != null && !_host.IsLoading)
         {

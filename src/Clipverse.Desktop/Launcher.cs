@@ -107,11 +107,14 @@ public static class Launcher
         return game.ExitCode;
     }
 
-    /// <summary>A fresh temporary folder holding copies of the save and preference files of <paramref name="dataFolder"/>.</summary>
+    /// <summary>A fresh temporary folder holding copies of the save, round checkpoint and preference files of <paramref name="dataFolder"/>.</summary>
     internal static string ScratchCopy(string dataFolder)
     {
         var scratch = Directory.CreateTempSubdirectory("clipverse-shot-data-").FullName;
-        foreach (var name in new[] { "save.json", "save.json.bak", "prefs.json", "prefs.json.bak" })
+        var checkpoints = Directory.Exists(dataFolder)
+            ? Directory.GetFiles(dataFolder, RoundCheckpoints.Prefix + "*").Select(Path.GetFileName).OfType<string>()
+            : [];
+        foreach (var name in new[] { "save.json", "save.json.bak", "prefs.json", "prefs.json.bak" }.Concat(checkpoints))
         {
             var from = Path.Combine(dataFolder, name);
             try { if (File.Exists(from)) File.Copy(from, Path.Combine(scratch, name)); }

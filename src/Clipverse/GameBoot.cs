@@ -12,6 +12,7 @@ public static class GameBoot
     public static void RegisterScenes(SceneHost host)
     {
         AnimationSpeed.Apply(host);
+        TextSize.Apply(host.Platform.Preferences);
         host.RegisterScene(SplashScene.SceneName, () => new SplashScene());
         host.RegisterScene(StartScene.SceneName, () => new StartScene());
         host.RegisterScene(MainScene.SceneName, () => new MainScene());

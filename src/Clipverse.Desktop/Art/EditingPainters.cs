@@ -5,7 +5,8 @@ namespace Clipverse.Desktop.Art;
 /// <summary>The editing mini-game: film clips by kind, their cut-away bits, slots and the timeline.</summary>
 public static class EditingPainters
 {
-    // normal (blue film, play), perfect (gold, star), spicy (red, chili)
+    // normal (blue film, play), perfect (gold, star), spicy (red, chili); each kind also has its own
+    // pattern (plain, stars in the corners, warning stripes on the film's edges), so it reads without colour
     private static readonly (Rgba Colour, int Glyph)[] Kinds =
         [(Colours.Sky, 0xF04B), (Colours.Gold, 0xF005), (Colours.Rgb(255, 84, 70), 0xF816)];
 
@@ -14,8 +15,9 @@ public static class EditingPainters
         for (int i = 0; i < Kinds.Length; i++)
         {
             var (colour, glyph) = Kinds[i];
-            yield return new(Sprites.Clips[i], 120, 160, (c, k) => Clip(c, k, colour, glyph));
-            yield return new(Sprites.ClipEffects[i], 100, 100, (c, k) => ClipBit(c, k, colour, glyph, i));
+            int kind = i;
+            yield return new(Sprites.Clips[i], 120, 160, (c, k) => Clip(c, k, colour, glyph, kind));
+            yield return new(Sprites.ClipEffects[i], 100, 100, (c, k) => ClipBit(c, k, colour, glyph, kind));
         }
         yield return new(Sprites.ClipOutline, 120, 120, (c, _) => Outline(c), 46, 46, 46, 46);
         yield return new(Sprites.ClipSlot, 100, 120, (c, _) => Slot(c), 32, 32, 32, 32);
@@ -32,13 +34,22 @@ public static class EditingPainters
         return film;
     }
 
-    private static void Clip(Canvas c, ArtKit k, Rgba colour, int glyph)
+    private static void Clip(Canvas c, ArtKit k, Rgba colour, int glyph, int kind)
     {
         var film = Film(8, 6, 104, 144);
         Style.DropShadow(c, film, 5, 5, 0.3f);
         c.FillOutlined(film, Paint.Vertical(6, colour.Lighter(0.3f), 150, colour.Darker(0.05f)), colour.Darker(0.5f), 3);
         var frame = Shapes.RoundRect(28, 24, 64, 108, 8);
+        // spicy: dark warning stripes down both edges of the film
+        if (kind == 2) c.Fill(Shapes.Stripes(45, 16, 8).Within(film.Minus(frame.Expand(3))), Colours.ShadowInk.Alpha(0.7f));
         c.Fill(frame, Paint.Vertical(24, Colours.White, 132, colour.Lighter(0.65f)));
+        // perfect: a star in each corner of the picture and a bright double rim
+        if (kind == 1)
+        {
+            c.Stroke(Shapes.RoundRect(13, 11, 94, 134, 11), 3, Colours.White.Alpha(0.85f));
+            foreach (var (sx, sy) in new[] { (32f, 28f), (88f, 28f), (32f, 128f), (88f, 128f) })
+                c.FillOutlined(Shapes.Star(sx, sy, 9, 4, 5, 1), Colours.White, colour.Darker(0.5f), 2);
+        }
         Style.Glyph(c, k, glyph, 60, 78, 40, Paint.Vertical(58, colour.Lighter(0.2f), 98, colour), colour.Darker(0.45f), 2.5f, 0.2f, 2);
         c.Fill(Shapes.Polygon((28, 24), (60, 24), (28, 70)).Within(frame), Colours.White.Alpha(0.45f));
     }
@@ -47,6 +58,9 @@ public static class EditingPainters
     {
         var bit = Film(30, 24, 50, 56).Rotated(-18 + seed * 12, 55, 52);
         c.FillOutlined(bit, Paint.Vertical(24, colour.Lighter(0.35f), 80, colour), colour.Darker(0.5f), 2.5f);
+        // the kind's own pattern, as on the clip: stripes for spicy, a bright rim for perfect
+        if (seed == 2) c.Fill(Shapes.Stripes(45, 12, 5).Within(bit), Colours.ShadowInk.Alpha(0.45f));
+        if (seed == 1) c.Stroke(Film(34, 28, 42, 48).Rotated(-18 + seed * 12, 55, 52), 2.5f, Colours.White.Alpha(0.9f));
         c.Fill(k.Icons.Glyph(glyph, 55, 52, 18), Colours.White.Alpha(0.9f));
         var rng = new ArtRandom((uint)(seed + 40));
         for (int i = 0; i < 5; i++)

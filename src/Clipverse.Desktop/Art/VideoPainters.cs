@@ -50,8 +50,8 @@ public static class VideoPainters
 
         yield return new(Sprites.TrendUp, 64, 64, (c, _) => Trend(c, true));
         yield return new(Sprites.TrendDown, 64, 64, (c, _) => Trend(c, false));
-        yield return new(Sprites.FlameRed, 60, 80, (c, _) => Flame(c, Colours.Rgb(255, 90, 60), Colours.Rgb(255, 200, 60)));
-        yield return new(Sprites.FlameBlue, 60, 80, (c, _) => Flame(c, Colours.Rgb(70, 140, 255), Colours.Rgb(170, 230, 255)));
+        yield return new(Sprites.FlameRed, 60, 80, (c, _) => RiskFlame(c));
+        yield return new(Sprites.FlameBlue, 60, 80, (c, _) => CalmFlame(c));
         yield return new(Sprites.RatingStars, 300, 60, (c, _) => Stars(c, true));
         yield return new(Sprites.RatingStarsEmpty, 300, 60, (c, _) => Stars(c, false));
         yield return new(Sprites.StampBan, 200, 120, (c, _) => Stamp(c));
@@ -99,6 +99,7 @@ public static class VideoPainters
         Style.Twinkle(c, 28, 60, 7);
     }
 
+    // the direction, and a plus or a minus on the shaft: a rise and a fall read without their colours
     private static void Trend(Canvas c, bool up)
     {
         var colour = up ? Colours.Rgb(72, 200, 110) : Colours.Coral;
@@ -107,18 +108,37 @@ public static class VideoPainters
         if (!up) shape = shape.Rotated(180, 32, 32);
         c.Fill(shape.Expand(2.5f), colour.Darker(0.45f));
         c.Fill(shape, Paint.Vertical(4, colour.Lighter(0.3f), 60, colour));
-        c.Fill(Shapes.Rect(24, up ? 34 : 6, 6, 22).Within(shape), Colours.White.Alpha(0.35f));
+        float cy = up ? 44 : 20;
+        var sign = Shapes.RoundRect(25, cy - 2.5f, 14, 5, 2);
+        if (up) sign = sign.Or(Shapes.RoundRect(29.5f, cy - 7, 5, 14, 2));
+        c.Fill(sign.Expand(1.5f), colour.Darker(0.45f));
+        c.Fill(sign, Colours.White);
     }
 
-    private static void Flame(Canvas c, Rgba outer, Rgba inner)
+    private static Sdf Drop(float cx, float cy, float r, float tip) =>
+        Shapes.Circle(cx, cy, r).Or(Shapes.Polygon((cx - r * 0.94f, cy - r * 0.34f), (cx + r * 0.94f, cy - r * 0.34f), (cx + r * 0.15f, cy - tip)))
+            .Expand(-2).Expand(2);
+
+    // risk: a tall fire of three sharp tongues with an exclamation mark
+    private static void RiskFlame(Canvas c)
     {
-        Sdf Drop(float cx, float cy, float r, float tip) =>
-            Shapes.Circle(cx, cy, r).Or(Shapes.Polygon((cx - r * 0.94f, cy - r * 0.34f), (cx + r * 0.94f, cy - r * 0.34f), (cx + r * 0.15f, cy - tip)))
-                .Expand(-2).Expand(2);
-        var body = Drop(30, 54, 22, 52).Or(Drop(16, 50, 10, 30)).Or(Drop(45, 52, 9, 28));
+        Rgba outer = Colours.Rgb(255, 90, 60), inner = Colours.Rgb(255, 200, 60);
+        var body = Drop(30, 54, 22, 52).Or(Drop(14, 52, 10, 36)).Or(Drop(47, 52, 9, 34));
         c.Fill(body, Paint.Radial(30, 62, 48, inner, outer));
         c.Fill(Drop(30, 60, 12, 30), Paint.Vertical(34, inner.Lighter(0.5f), 72, inner));
-        c.Fill(Shapes.Ellipse(26, 62, 4, 6), Colours.White.Alpha(0.7f));
+        var mark = Shapes.RoundRect(27, 40, 6, 15, 3).Or(Shapes.Circle(30, 62, 3.5f));
+        c.Fill(mark.Expand(1.5f), outer.Darker(0.35f));
+        c.Fill(mark, Colours.White);
+    }
+
+    // calm: one low, round flame, a smooth drop with a soft shine and no tongues
+    private static void CalmFlame(Canvas c)
+    {
+        Rgba outer = Colours.Rgb(70, 140, 255), inner = Colours.Rgb(170, 230, 255);
+        var body = Shapes.Circle(30, 54, 22).Or(Shapes.Polygon((9, 47), (51, 47), (35, 8))).Expand(-5).Expand(5);
+        c.Fill(body, Paint.Radial(30, 62, 46, inner, outer));
+        c.Fill(Shapes.Circle(30, 58, 12).Or(Shapes.Polygon((19, 53), (41, 53), (32, 32))).Expand(-2).Expand(2), inner.Lighter(0.45f));
+        c.Fill(Shapes.Ellipse(24, 58, 4, 6), Colours.White.Alpha(0.8f));
     }
 
     private static void Stars(Canvas c, bool filled)

@@ -42,9 +42,11 @@ public sealed partial class NodeRenderer
             layout.SameScaleFrames = 0;
         }
         float density = LayoutDensity(pixelsPerUnit, _box.Scale, layout.SameScaleFrames >= SteadyFrames);
-        if (!layout.Fits(node, density, _fonts.Generation))
+        // the text-size setting: a change lays every body text out again
+        float bodyScale = TextNode.BodyScale;
+        if (!layout.Fits(node, density, _fonts.Generation, node.BodyGrowth(bodyScale)))
         {
-            _layouter.Layout(node, density, _fonts.Generation, layout);
+            _layouter.Layout(node, density, _fonts.Generation, layout, bodyScale);
             LayoutsMade++;
         }
         return layout;

@@ -122,6 +122,7 @@ public sealed partial class NodeRenderer : IDisposable
             // a text may run past its rectangle by about a line; keep that much margin
             case TextNode text: if (MayShow(node, frame, text.FontSize * 2)) DrawText(text, frame, alpha); break;
             case ParticleBurstNode burst: DrawParticles(burst, frame, alpha); break;
+            case LineChartNode chart: if (MayShow(node, frame, chart.PointSize)) DrawChart(chart, frame, alpha); break;
         }
 
         var children = node.Children;

@@ -30,7 +30,7 @@ public sealed class TextLayout
     public int Count;
     /// <summary>Layout pixels per design unit this layout was made at.</summary>
     public float PixelsPerUnit;
-    /// <summary>Font scale ShrinkToFit settled on (1 = as authored).</summary>
+    /// <summary>Font scale the layout settled on: 1 as authored, less after ShrinkToFit, more for large body text.</summary>
     public float Shrink = 1;
     public int LineCount;
     /// <summary>Widest line and the block height, in layout pixels.</summary>
@@ -46,16 +46,17 @@ public sealed class TextLayout
     internal int Version = int.MinValue;
     internal string? Text;
     internal int Generation;
-    internal float FontSize, Width, Height, LineSpacing;
+    internal float FontSize, Width, Height, LineSpacing, Growth;
     internal TextAlign Align;
     internal TextVAlign VAlign;
     internal bool Bold, Wrap, ShrinkToFit;
 
     /// <summary>Whether this layout still shows the node at this density (only the reveal count may differ).</summary>
-    public bool Fits(TextNode node, float pixelsPerUnit, int generation)
+    public bool Fits(TextNode node, float pixelsPerUnit, int generation, float growth = 1)
     {
         if (PixelsPerUnit != pixelsPerUnit || Generation != generation) return false;
         if (FontSize != node.FontSize || Width != node.Size.X || Height != node.Size.Y || LineSpacing != node.LineSpacing) return false;
+        if (Growth != growth) return false;
         if (Align != node.Align || VAlign != node.VAlign || Bold != node.Bold || Wrap != node.Wrap || ShrinkToFit != node.ShrinkToFit) return false;
         if (Version == node.Version) return true;
         // a new version with the same text string is a typewriter step: the layout stands
@@ -65,7 +66,7 @@ public sealed class TextLayout
         return true;
     }
 
-    internal void Remember(TextNode node, float pixelsPerUnit, int generation)
+    internal void Remember(TextNode node, float pixelsPerUnit, int generation, float growth)
     {
         Version = node.Version;
         Text = node.IsPlainChars ? null : node.Text;
@@ -75,6 +76,7 @@ public sealed class TextLayout
         Width = node.Size.X;
         Height = node.Size.Y;
         LineSpacing = node.LineSpacing;
+        Growth = growth;
         Align = node.Align;
         VAlign = node.VAlign;
         Bold = node.Bold;

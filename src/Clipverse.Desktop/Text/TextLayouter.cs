@@ -18,6 +18,8 @@ public sealed class TextLayouter
     // the ideographic em box spans roughly 0.88 em above the baseline to 0.12 below; centring that
     // box in the line puts the baseline this far below the line's middle
     private const float BaselineBelowMiddle = 0.38f;
+    /// <summary>The share of its box's height a text grown by large text may fill.</summary>
+    public const float GrowRoom = 0.82f;
     private const float MissingBoxAdvance = 0.62f, MissingBoxWidth = 0.5f, MissingBoxHeight = 0.72f;
 
     private struct Item
@@ -43,27 +45,45 @@ public sealed class TextLayouter
 
     public TextLayouter(GlyphLookup lookup) { _lookup = lookup; }
 
-    /// <summary>Lays the node out at <paramref name="pixelsPerUnit"/> layout pixels per design unit into <paramref name="into"/>.</summary>
-    public void Layout(TextNode node, float pixelsPerUnit, int generation, TextLayout into)
+    /// <summary>
+    /// Lays the node out at <paramref name="pixelsPerUnit"/> layout pixels per design unit into
+    /// <paramref name="into"/>; body text asks to grow by <paramref name="bodyScale"/> (large text).
+    /// </summary>
+    public void Layout(TextNode node, float pixelsPerUnit, int generation, TextLayout into, float bodyScale = 1)
     {
         float shrink = 1;
+        // large text grows a body text only as far as its own rectangle holds it
+        float growth = node.BodyGrowth(bodyScale), grow = growth;
         float maxWidth = node.Size.X * pixelsPerUnit, maxHeight = node.Size.Y * pixelsPerUnit;
         for (int attempt = 0; ; attempt++)
         {
-            Collect(node, pixelsPerUnit * shrink);
-            BreakLines(node.Wrap && maxWidth > 0, maxWidth, node.FontSize * pixelsPerUnit * shrink);
+            float scale = shrink * grow;
+            Collect(node, pixelsPerUnit * scale);
+            BreakLines(node.Wrap && maxWidth > 0, maxWidth, node.FontSize * pixelsPerUnit * scale);
             Measure(node.LineSpacing, out float width, out float inkHeight);
-            if (!node.ShrinkToFit || attempt == 6) break;
+            if ((!node.ShrinkToFit && grow <= 1) || attempt == 8) break;
             float fx = width > maxWidth + 0.5f && width > 0 ? maxWidth / width : 1;
+            // a little under the exact ratio: glyph advances are whole pixels and round either way
+            if (grow > 1)
+            {
+                // what the box cannot hold is given back first, never below the authored size; a grown
+                // text keeps a margin of its box, so neighbours laid out edge to edge do not touch
+                float room = maxHeight * GrowRoom;
+                float gy = maxHeight > 0 && inkHeight > room + 0.5f ? room / inkHeight : 1;
+                float g = MathF.Min(fx, gy);
+                if (g >= 1) break;
+                grow = MathF.Max(1, grow * g * 0.98f);
+                continue;
+            }
             float fy = maxHeight > 0 && inkHeight > maxHeight + 0.5f ? maxHeight / inkHeight : 1;
             float f = MathF.Min(fx, fy);
             if (f >= 1) break;
-            // a little under the exact ratio: glyph advances are whole pixels and round either way
+            if (!node.ShrinkToFit) break;
             shrink = MathF.Max(0.1f, shrink * f * 0.98f);
         }
+        into.Shrink = shrink * grow;
         Place(node, pixelsPerUnit, into);
-        into.Shrink = shrink;
-        into.Remember(node, pixelsPerUnit, generation);
+        into.Remember(node, pixelsPerUnit, generation, growth);
     }
 
     private void Collect(TextNode node, float pixelsPerUnit)

@@ -59,11 +59,14 @@ public sealed class InputRouter
         return inside && n.TakesInput ? n : null;
     }
 
-    /// <summary>Whether a tap at the button's centre would press it: taps not blocked, interactable, on top.</summary>
+    /// <summary>Whether a tap at the button's centre would press it: taps not blocked, interactable, on the screen and on top.</summary>
     public bool CanPress(ButtonNode button)
     {
         if (Blocked || !button.ActiveInHierarchy || !button.Interactable) return false;
-        return HitTest(button.WorldCenter) == button;
+        var centre = button.WorldCenter;
+        // a finger cannot reach a button slid off the screen (a hidden bar), though nothing covers it there
+        if (centre.X < 0 || centre.Y < 0 || centre.X > Scene.DesignWidth || centre.Y > Scene.DesignHeight) return false;
+        return HitTest(centre) == button;
     }
 
     /// <summary>Taps the button at its centre, as a finger would, when <see cref="CanPress"/> allows it.</summary>

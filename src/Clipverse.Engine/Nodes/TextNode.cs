@@ -86,6 +86,22 @@ public class TextNode : Node
     /// <summary>Shrink the font until the text fits the rectangle (single line labels).</summary>
     public bool ShrinkToFit;
 
+    /// <summary>
+    /// How much larger body text is drawn (the large-text setting: 1 as authored). A text grows
+    /// only as far as its own rectangle holds it, so no layout is pushed apart.
+    /// </summary>
+    public static float BodyScale = 1;
+    /// <summary>Body text is plain text up to this size; titles, captions on buttons and big numbers keep their size.</summary>
+    public const float BodyFontLimit = 42;
+    /// <summary>Whether this text grows with <see cref="BodyScale"/>: set it, or plain (unoutlined) text up to <see cref="BodyFontLimit"/> does.</summary>
+    public bool? IsBody;
+
+    /// <summary>Whether this text is body text, which grows with large text.</summary>
+    public bool GrowsAsBody => IsBody ?? (OutlineWidth == 0 && FontSize <= BodyFontLimit);
+
+    /// <summary>The factor this text asks to grow by at a body scale (1 when it is not body text or the scale is normal).</summary>
+    public float BodyGrowth(float bodyScale) => bodyScale > 1 && GrowsAsBody ? bodyScale : 1;
+
     private int _visible = -1;
     /// <summary>Characters shown, not counting tags; -1 shows everything.</summary>
     public int VisibleCharacters

@@ -77,8 +77,18 @@ public abstract class Scene
     /// <summary>The scene has just become active and is bound; <see cref="Start"/> follows.</summary>
     protected internal virtual void Activated() { }
 
-    /// <summary>Time after which the scene is considered settled (for screenshots); optional.</summary>
     public Node? Find(string path) => Root.Find(path);
+
+    private readonly Dictionary<Input.HotKey, Func<ButtonNode?>> _keys = new();
+
+    /// <summary>
+    /// Binds a key to the button it presses (found when the key is pressed, so it may change with
+    /// the screen's state). The host presses it only when a tap at its centre would.
+    /// </summary>
+    public void BindKey(Input.HotKey key, Func<ButtonNode?> button) => _keys[key] = button;
+
+    /// <summary>The button a key would press now, or null.</summary>
+    public ButtonNode? KeyTarget(Input.HotKey key) => _keys.TryGetValue(key, out var f) ? f() : null;
 
     internal void Register(IUpdatable u)
     {

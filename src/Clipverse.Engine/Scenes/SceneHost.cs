@@ -167,6 +167,34 @@ public sealed class SceneHost
         return true;
     }
 
+    /// <summary>
+    /// A key that presses a button: Enter/Space the top-most open view's primary button, the others
+    /// the button the scene bound to them. The press is a tap at the button's centre, so a button
+    /// that is covered, inactive, off the screen or not interactable stays unpressed, and a text
+    /// box with the focus keeps its keys. Returns whether a button was pressed.
+    /// </summary>
+    public bool Key(HotKey key)
+    {
+        if (Current == null || Input.Blocked || InputFieldNode.Current != null) return false;
+        var button = key == HotKey.Confirm ? TopPrimaryButton(Current.Root) : Current.KeyTarget(key);
+        return button != null && Input.Press(button);
+    }
+
+    private static ButtonNode? TopPrimaryButton(Node n)
+    {
+        if (!n.Active || n.Alpha < 0.01f || n.Scale.X == 0 || n.Scale.Y == 0) return null;
+        var view = n.View;
+        if (view is { State: Views.ViewState.Hiding or Views.ViewState.Hidden }) return null;
+        var children = n.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var b = TopPrimaryButton(children[i]);
+            if (b != null) return b;
+        }
+        var primary = view?.PrimaryButton;
+        return primary != null && primary.ActiveInHierarchy ? primary : null;
+    }
+
     /// <summary>The back key as the window sends it: <see cref="Back"/>, or else the scene's own <see cref="Scene.OnBack"/>.</summary>
     public void BackKey()
     {

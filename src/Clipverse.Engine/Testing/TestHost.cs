@@ -169,6 +169,14 @@ public sealed class TestHost : IDisposable
         Frame();
     }
 
+    /// <summary>Presses a desktop key that presses buttons, then advances a frame; returns whether a button was pressed.</summary>
+    public bool Key(Input.HotKey key)
+    {
+        bool pressed = Host.Key(key);
+        Frame();
+        return pressed;
+    }
+
     /// <summary>Taps at a design-space point (whatever is there).</summary>
     public void TapAt(Vec2 world)
     {

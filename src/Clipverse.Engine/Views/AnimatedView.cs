@@ -55,6 +55,8 @@ public sealed class AnimatedView
     public Node? PopChild;
     /// <summary>The button the back key presses while this view is open (its close or cancel button).</summary>
     public ButtonNode? BackButton;
+    /// <summary>The button Enter or Space presses while this view is open (a dialog's OK or confirm).</summary>
+    public ButtonNode? PrimaryButton;
 
     /// <summary>Anything but hidden: opening, open or still closing.</summary>
     public bool IsVisible => State != ViewState.Hidden;

@@ -86,12 +86,19 @@ public sealed class DataController : SceneController<DataController>
     // Subscriptions and views
 
     /// <summary>The subscriptions a video brings in total, computed once at upload.</summary>
-    public float ComputeSubscription(Video video)
+    public float ComputeSubscription(Video video) => ComputeSubscription(video, null);
+
+    /// <summary>
+    /// The subscriptions a video brings in total; when <paramref name="why"/> is given, every factor
+    /// is written into it as used, so the video can later show what made its result.
+    /// </summary>
+    public float ComputeSubscription(Video video, SubscriptionFactors? why)
     {
         int n = (_videosController ?? throw NotInRun(nameof(VideosController))).videos.Count + 1;
         float b = n <= 5 ? 80f * n : 400f + 0.0125f * (n - 5);
         float r = video.videoRatingValue * 0.5f;
-        float t = 1f + (Talents.GetMuchFans() + ComputeThemeTalentValue(video.theme) + Talents.GetHype()) / 100f;
+        int muchFans = Talents.GetMuchFans(), themeKing = ComputeThemeTalentValue(video.theme), hype = Talents.GetHype();
+        float t = 1f + (muchFans + themeKing + hype) / 100f;
         float k = 1f + Talents.GetTotalTalentBuffer(_totalTalentCount) / 100f;
         float l = ComputeThemeLevelBuffer(video.theme);
         float i = video.investmentPoint;
@@ -120,12 +127,28 @@ public sealed class DataController : SceneController<DataController>
         float s = p * (r * (b * t * k) * l * i * g);
 
         int officeType = _officeController?.officeType ?? 0;
+        float office = 1f;
         if (officeType == 2)
-            s *= (_agencyCompanyController ?? throw NotInRun(nameof(AgencyCompanyController))).agencyCompanyData.watchBuffer;
+        {
+            office = (_agencyCompanyController ?? throw NotInRun(nameof(AgencyCompanyController))).agencyCompanyData.watchBuffer;
+            s *= office;
+        }
         else if (officeType == 1)
         {
             var staff = _employeeController ?? throw NotInRun(nameof(EmployeeController));
-            s *= staff.GetEmployeeThemeWatchBuffer(video.theme) * staff.GetEmployeeTotalWatchBuffer();
+            office = staff.GetEmployeeThemeWatchBuffer(video.theme) * staff.GetEmployeeTotalWatchBuffer();
+            s *= office;
+        }
+        if (why != null)
+        {
+            why.uploaded = true;
+            why.videoNumber = n;
+            (why.b, why.r, why.t, why.k, why.l, why.i, why.p, why.g, why.office) = (b, r, t, k, l, i, p, g, office);
+            (why.muchFans, why.themeKing, why.hype) = (muchFans, themeKing, hype);
+            why.cardCount = _totalTalentCount;
+            why.themeLevel = Game.GetThemeLevel(video.theme);
+            why.officeType = officeType;
+            why.total = s;
         }
         return s;
     }

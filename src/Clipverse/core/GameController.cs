@@ -103,6 +103,7 @@ public sealed partial class GameController : SceneController<GameController>
         ShopController.GetInstance().Init();
         RoomUiController.GetInstance().RefreshRoom();
         RoomUiController.GetInstance().RefreshCharacterUi();
+        ChannelHistory.SceneStarted(save.playerRoundSaveData, playerData, TimeController.GetInstance().totalDay);
 
         if (save.gameSaveData.isNeedTeaching)
             Runtime.Scheduler.Delay(this, 0.5f, StartTeaching);

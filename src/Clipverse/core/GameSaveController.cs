@@ -164,6 +164,7 @@ public sealed class GameSaveController : SceneController<GameSaveController>
         r.prevLocationIndex = -1;
         r.prevActionIndex = -1;
         r.featPlayersCount = null;
+        r.roundStats = null;
         Store.Set(PlayerRoundSaveKey, playerRoundSaveData);
         Persist();
     }
@@ -255,6 +256,48 @@ public sealed class GameSaveController : SceneController<GameSaveController>
         Persist();
     }
 
+    /// <summary>
+    /// Keeps the save as it now stands as the newest round checkpoint (the last three are kept).
+    /// A folder that cannot be written costs the checkpoint only; a save that did not reach its
+    /// file is no save "as it stood", and is not kept.
+    /// </summary>
+    public void KeepRoundCheckpoint(int day)
+    {
+        var folder = Runtime.Platform.DataFolder;
+        if (folder.Length == 0 || _restored || !LastSaveWritten) return;
+        try { RoundCheckpoints.Keep(folder, Store.Serialize(), Runtime.Platform.LocalNow(), day); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log($"the save at the start of round {day + 1} could not be kept as a checkpoint: {e.Message}");
+        }
+    }
+
+    /// <summary>
+    /// Puts a checkpoint in the save file's place, all five records at once (the file it replaces
+    /// becomes the backup). From then on this scene writes nothing more, so what it still holds
+    /// cannot overwrite the restored save; the next scene loads it. False when the checkpoint
+    /// cannot be read or the file cannot be written (nothing is changed then).
+    /// </summary>
+    public bool RestoreCheckpoint(RoundCheckpoint checkpoint)
+    {
+        var bytes = RoundCheckpoints.Read(checkpoint);
+        if (bytes == null || Runtime.Platform.DataFolder.Length == 0) return false;
+        try { Store.Write(bytes); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            Log($"the checkpoint {checkpoint.Path} could not be put in the save's place: {e.Message}");
+            return false;
+        }
+        _restored = true;
+        _unsaved.Remove(Runtime.Platform);
+        Log($"the save was put back to the start of round {checkpoint.Day + 1} ({checkpoint.Path})");
+        return true;
+    }
+
+    /// <summary>A checkpoint has replaced the save: nothing this scene holds is written any more.</summary>
+    public bool Restored => _restored;
+    private bool _restored;
+
     /// <summary>Whether the last save reached the file (false after a failed write, until one succeeds).</summary>
     public bool LastSaveWritten { get; private set; } = true;
 
@@ -263,7 +306,7 @@ public sealed class GameSaveController : SceneController<GameSaveController>
     private void Persist()
     {
         var platform = Runtime.Platform;
-        if (platform.DataFolder.Length == 0) return;
+        if (platform.DataFolder.Length == 0 || _restored) return;
         var document = Store.Serialize();
         try
         {

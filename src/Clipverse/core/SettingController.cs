@@ -31,6 +31,8 @@ public sealed class SettingController : SceneController<SettingController>
         public ButtonNode chineseButton = null!;
         public ButtonNode englishButton = null!;
         public ButtonNode speedButton = null!;
+        public ButtonNode? textSizeButton;
+        public ButtonNode? checkpointsButton;
     }
 
     public SettingPromptUi settingPromptUi = new();
@@ -44,6 +46,7 @@ public sealed class SettingController : SceneController<SettingController>
     {
         RefreshLanguageButtons();
         RefreshSpeedButton(AnimationSpeed.Read(Runtime.Platform.Preferences));
+        RefreshTextSizeButton(TextSize.Read(Runtime.Platform.Preferences));
         settingPromptUi.settingUiView.Show();
         Runtime.Platform.Audio.PlaySound("Ui", "PopUp");
     }
@@ -80,6 +83,20 @@ public sealed class SettingController : SceneController<SettingController>
         GameSaveController.GetInstance().SaveGameSaveData();
         LoadLobby();
     }
+
+    /// <summary>A checkpoint has replaced the save: the lobby loads it (nothing of this scene is saved over it).</summary>
+    public void LoadLobbyAfterRestore() => LoadLobby();
+
+    /// <summary>The text-size button: normal ↔ large.</summary>
+    public void ChangeTextSize() => RefreshTextSizeButton(TextSize.Toggle(Runtime.Platform.Preferences));
+
+    public void RefreshTextSizeButton(int size)
+    {
+        if (settingPromptUi.textSizeButton?.Find("Text") is TextNode t) t.Text = TextSize.Caption(size);
+    }
+
+    /// <summary>The saves button: the list of checkpoints to go back to.</summary>
+    public void OpenCheckpoints() => CheckpointController.GetInstance().Open();
 
     private void ChangeLanguage(string language)
     {

@@ -180,6 +180,7 @@ public sealed partial class TimeController
             GameController.GetInstance().RefreshActionPoint();
             // after the last night the room stays locked: the end-of-run questions lead to the results
             if (totalDay < RoundsPerRun) ButtonSwitch.CloseButton();
+            ChannelHistory.RoundStarted();
         }
         tweens.Float(ui.blackImage.Alpha, 0, FadeSeconds, a => ui.blackImage.Alpha = a, ui.blackImage)
             .SetDelay(0.25f).SetEase(Ease.OutSine)

@@ -38,6 +38,8 @@ public sealed class EndResultController : SceneController<EndResultController>
     /// <summary>The player's character and channel on the card (set when the screen opens).</summary>
     public ImageNode? characterImage;
     public TextNode? channelText;
+    /// <summary>The run's subscriptions chart on the card.</summary>
+    public ChartCard? runChart;
 
     private int _total;
     private int _diamond;
@@ -66,6 +68,7 @@ public sealed class EndResultController : SceneController<EndResultController>
             characterImage.Sprite = CharacterImageFactory.GetInstance().GetCharacterHeadImage(p.sex, p.characterId);
         }
         if (channelText != null) channelText.Text = PlayerText.Show(GameController.GetInstance().ChannelName);
+        ShowRunChart();
         _introEnded = false;
         _introEnd ??= IntroEnded;
         AnimatorStateController.SetEndAction(_introEnd);
@@ -77,6 +80,16 @@ public sealed class EndResultController : SceneController<EndResultController>
             animator.StateEnded += _ => IntroEnded();
         }
         AdsController.GetInstance().InitAds(AdsController.AdsType.endDoubleGem, Double, OpenButton);
+    }
+
+    private void ShowRunChart()
+    {
+        if (runChart == null) return;
+        var stats = GameSaveController.GetInstance().playerRoundSaveData.roundStats ?? [];
+        int first = stats.Length > 0 ? stats[0].round : 0;
+        var final = GameController.GetInstance().playerData.subscription;
+        runChart.Show(ChannelStatsController.Series(stats, s => s.subscription), first,
+            Math.Max(TimeController.RoundsPerRun + 1 - first, stats.Length), -1, Ui.Thousands((long)final));
     }
 
     private void IntroEnded()
@@ -172,6 +185,7 @@ public sealed class EndResultController : SceneController<EndResultController>
             account.isGameOpen = false;
             account.isRewardOpen = true;
             account.diamond = Saturating.Add(account.diamond, total);
+            ChannelHistory.RunFinished(account, GameController.GetInstance().playerData, RunRounds());
             CloseRun();
             CloseEndResultPrompt();
         }, StringsController.GetCongratulate() + total + StringsController.GetDiamond());
@@ -179,6 +193,13 @@ public sealed class EndResultController : SceneController<EndResultController>
         var prefs = Runtime.Platform.Preferences;
         prefs.SetInt(HomeFreeBuyKey, 0);
         prefs.SetInt(CutVideoFreeBuyKey, 0);
+    }
+
+    // rounds played: the chart's last point counts them, the five extra rounds included
+    private static int RunRounds()
+    {
+        var stats = GameSaveController.GetInstance().playerRoundSaveData.roundStats;
+        return stats is { Length: > 0 } ? stats[^1].round : TimeController.GetInstance().totalDay;
     }
 
     // The one road back to the lobby: the settings controller saves the account and loads it behind its loading bar.

@@ -403,6 +403,7 @@ public sealed class CutVideoController : SceneController<CutVideoController>
                 v.Step = 3;
                 v.yellowValue = _yellowValue;
                 v.videoRatingValue += _score;
+                if (v.factors != null) v.factors.cutPoint = _score;
                 v.isFinishStep3 = true;
                 var computer = ComputerController.GetInstance();
                 computer.RefreshVideoSchedule();

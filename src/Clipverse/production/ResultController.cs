@@ -46,6 +46,8 @@ public sealed class ResultController : SceneController<ResultController>
     public ResultUi resultUi = new();
 
     public bool IsTweenComplete => _isTweenComplete;
+    /// <summary>The video on the screen (the last one uploaded), for the panel that explains it.</summary>
+    public Video? ShownVideo => _video;
     public bool InIntro => _inIntro;
     public bool IsOpen => resultUi.resultPrompt.IsVisible;
 

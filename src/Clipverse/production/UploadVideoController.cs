@@ -40,8 +40,12 @@ public sealed class UploadVideoController : SceneController<UploadVideoControlle
             v.videoRatingValue += t;
         }
         if (v.videoRatingValue >= HotRating) v.isFire = true;
-        v.originSubscription = data.ComputeSubscription(v);
-        v.subscription = (int)(v.originSubscription * data.ComputeDailySubscription(1));
+        // a video planned before the factors were kept still explains its upload
+        var why = v.factors ??= new SubscriptionFactors { planLevel = v.level };
+        why.newsPoint = t;
+        v.originSubscription = data.ComputeSubscription(v, why);
+        why.firstDayShare = data.ComputeDailySubscription(1);
+        v.subscription = (int)(v.originSubscription * why.firstDayShare);
         v.watch = Saturating.Add(v.watch, Saturating.ToInt(data.ComputeWatch(v.subscription) * 0.5f));
         var likes = data.GetTotalLike(v.level, v.watch);
         v.likeCount = likes[0];

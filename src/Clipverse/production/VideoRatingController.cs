@@ -24,6 +24,8 @@ public sealed class VideoRatingController : SceneController<VideoRatingControlle
         public Node addValueTransform = null!;
         public TextNode addValueText = null!;
         public TextNode titleText = null!;
+        /// <summary>The plan's level, shown on the plan's rating only (its parent is shown and hidden).</summary>
+        public TextNode? planLevelText;
     }
 
     public VideoRatingUi videoRatingUi = new();
@@ -38,6 +40,9 @@ public sealed class VideoRatingController : SceneController<VideoRatingControlle
     public bool IsOpen => videoRatingUi.videoRatingUiView.IsVisible;
 
     private static readonly string[] Titles = { "企划完成！", "拍摄完成！", "剪辑完成！" };
+
+    /// <summary>"策划等级 Lv.4 / 6": the level of a written plan out of the highest.</summary>
+    public static string PlanLevelText(int level) => $"策划等级 Lv.{level} / {VideoRatingDataSetting.PlanLevels}";
 
     public static string CommentFor(Stage stage, int level, bool isRepeat) => stage switch
     {
@@ -57,6 +62,11 @@ public sealed class VideoRatingController : SceneController<VideoRatingControlle
         ui.addValueText.Text = "0";
         ui.ratingContentText.Text = "";
         ui.titleText.Text = (int)stage < Titles.Length ? Titles[(int)stage] : "";
+        if (ui.planLevelText?.Parent is { } planLevel)
+        {
+            planLevel.Active = stage == Stage.WritePlan;
+            if (stage == Stage.WritePlan) ui.planLevelText.Text = PlanLevelText(level);
+        }
         _closeAction = closeAction;
         _shownValue = int.MinValue;
         RefreshVideoRatingValue(startValue);

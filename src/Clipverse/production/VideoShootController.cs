@@ -133,6 +133,7 @@ public sealed class VideoShootController : SceneController<VideoShootController>
         v.Step = 2;
         v.isFinishStep2 = true;
         v.videoRatingValue += _result;
+        if (v.factors != null) v.factors.shootPoint = _result;
         GameController.GetInstance().ReduceActionPoint(1);
         var computer = ComputerController.GetInstance();
         computer.RefreshVideoSchedule();

@@ -68,6 +68,8 @@ public sealed partial class VideosController
     public Func<Node, int, VideoListItem> rowTemplate = null!;
 
     public int SortPointer => _softButtonPointer;
+    /// <summary>The video the detail page shows (the last one opened).</summary>
+    public Video? SelectedVideo { get; private set; }
     public IReadOnlyList<int> RowOrder => _indexSwtich;
 
     public void AddVideo(Video v)
@@ -163,6 +165,7 @@ public sealed partial class VideosController
     public void SelectVideo(int index)
     {
         var v = videos[_indexSwtich[index]];
+        SelectedVideo = v;
         var ui = videoPromptUI;
         ui.combineImage.Active(v.theme, v.location, v.action);
         ui.videoNameText.Text = PlayerText.Show(v.videoName);

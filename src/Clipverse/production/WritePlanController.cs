@@ -339,6 +339,7 @@ public sealed class WritePlanController : SceneController<WritePlanController>
         video.isFinishStep3 = false;
         int b = DataController.GetInstance().GetWritePlanVideoRating(video.level);
         video.videoRatingValue = Runtime.Random.Range(b - video.level, b);
+        video.factors = new SubscriptionFactors { planLevel = video.level, planPoint = video.videoRatingValue, stagesKnown = true };
         video.featSex = _featSex;
         video.featCharacterId = _featCharacterId;
         if (_featSex != 0)

@@ -232,7 +232,8 @@ internal static class EndgameLayout
         var rays = Ui.Image(view, "Rays", Sprites.Rays, 0, 380, 1500, 1500, Palette.Gold.WithAlpha(0.35f));
         Ui.Image(view, "Glow", Sprites.Glow, 0, 380, 1100, 1100, Palette.White.WithAlpha(0.7f));
 
-        var panel = Ui.Group(view, "Panel", 0, 0, 1000, 1700);
+        // raised to make room for the run's chart under the card
+        var panel = Ui.Group(view, "Panel", 0, 100, 1000, 1700);
         var card = Ui.Image(panel, "Card", Sprites.Panel, 0, 55, 900, 970);
         var ribbon = Ui.Image(panel, "Ribbon", Sprites.Ribbon, 0, 590, 860, 170, Palette.Coral);
         Ui.Title(ribbon, "Title", "创作生涯结算", 0, 12, 760, 120, 66);
@@ -274,7 +275,9 @@ internal static class EndgameLayout
             Gravity = -500, Life = 1f, ParticleSize = 36,
         });
 
-        var ok = Ui.Button(panel, "OkButton", "领取钻石", 0, -610, 480, 144, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
+        // the run's subscriptions, round by round, under the card (it pops in with it)
+        r.runChart = ChartCard.Build(card, "RunChart", "本局关注走势", Sprites.IconSubscription, Palette.Coral, 0, -650, 900, 300, Sprites.Panel, Palette.Paper);
+        var ok = Ui.Button(panel, "OkButton", "领取钻石", 0, -890, 480, 144, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
         ok.SetOnClick(r.EndGame);
         ok.UniformScale = 0;
         r.okButton = ok;

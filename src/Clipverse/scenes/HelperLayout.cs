@@ -36,7 +36,7 @@ internal static class HelperLayout
         On("VideoShoot", HelpTopic.Shoot, 450, 700, 100);
         On("CutVideo", HelpTopic.Edit, 450, 820, 100);
         On("Prompts/UploadOffer/Card", HelpTopic.Upload, 365, -425, 90);
-        On("VideoLibrary", HelpTopic.Library, -440, 860, 110);
+        On("VideoLibrary", HelpTopic.Library, 330, 860, 90);   // the stats button has the left corner
         On("Community/Header", HelpTopic.Community, -440, 140, 110);
         On("Prompts/News/Card", HelpTopic.News, 420, 650, 90);
         On("Prompts/Industry/Card", HelpTopic.Sponsorship, -380, 520, 100);

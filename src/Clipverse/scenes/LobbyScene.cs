@@ -42,6 +42,7 @@ public sealed class LobbyScene : ControllerScene
         var targetRewards = Add(new FinishTargetController());
         _links = Add(new LinkController());
         var board = Add(new LeaderBoardController());
+        var history = Add(new RunHistoryController());
         Add(new AdsController());
         Add(new MusicController { music = "LobbyBgm" });
         Add(new CharacterImageFactory());
@@ -54,6 +55,7 @@ public sealed class LobbyScene : ControllerScene
         LobbyLayout.BuildHomePage(pages, Lobby, _links, board, account);
         LobbyLayout.BuildTalentsPage(pages, talents, rules);
         LobbyLayout.BuildTargetsPage(pages, targets, targetRewards, achievements);
+        LobbyLayout.AddRunHistoryButton(pages, history);
         yield return 0.6f;
 
         LobbyLayout.BuildTopBar(lobbyRoot, Lobby, switcher);
@@ -64,6 +66,7 @@ public sealed class LobbyScene : ControllerScene
         LobbyLayout.BuildLinks(lobbyRoot, _links);
         LobbyLayout.BuildLeaderBoard(lobbyRoot, board);
         LobbyLayout.BuildAccount(lobbyRoot, account);
+        LobbyLayout.BuildRunHistory(lobbyRoot, history);
         LobbyLayout.BuildDrawCardRules(lobbyRoot, rules);
         LobbyLayout.BuildDrawCard(lobbyRoot, talents);
         LobbyLayout.BuildChooseCharacter(lobbyRoot, Lobby);
@@ -72,10 +75,20 @@ public sealed class LobbyScene : ControllerScene
         var prompts = Ui.Group(Root, "Prompts", 0, 0, 1080, 1920);
         var settings = Add(SettingsLayout.Build(prompts, inMainScene: false));
         Lobby.settingUivew = settings.settingPromptUi.settingUiView;
+        Add(CheckpointLayout.Build(prompts));
         MainSceneLayout.BuildConfirm(prompts, confirm);
         Lobby.loadingPrompt = SettingsLayout.BuildLoading(Root, "Loading", out Lobby.loadingBar, out Lobby.loadingText);
         _startButton = Root.Find<ButtonNode>("Lobby/Pages/Content/Home/StartButton");
+        // the arrow keys press the tab beside the selected one, as a tap on it would
+        BindKey(Engine.Input.HotKey.PreviousPage, () => NeighbourTab(switcher, -1));
+        BindKey(Engine.Input.HotKey.NextPage, () => NeighbourTab(switcher, +1));
         yield return 1f;
+    }
+
+    private static ButtonNode? NeighbourTab(LobbySwitchController switcher, int step)
+    {
+        int page = switcher.selectedIndex + step;
+        return page < 0 || page >= switcher.blocks.Length ? null : switcher.blocks[page] as ButtonNode;
     }
 
     public override void Start()

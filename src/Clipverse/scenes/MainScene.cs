@@ -64,6 +64,8 @@ public sealed class MainScene : ControllerScene
         Add(new UploadVideoController());
         var offer = Add(new UploadVidoeGameController());
         var result = Add(new ResultController());
+        var why = Add(new WhyController());
+        var stats = Add(new ChannelStatsController());
         Add(new CommunityTextSystem());
         Add(new NewsEventTextSystem());
         Add(new FurnitureImageFactory());
@@ -84,6 +86,8 @@ public sealed class MainScene : ControllerScene
         CommunityLayout.Build(Root, community);
         VideoLibraryLayout.Build(Root, videos);
         OfficeScreens.Build(Root, Game);
+        ChannelStatsLayout.Build(Root, stats);
+        ChannelStatsLayout.AddButton(Root, stats);
         WritePlanLayout.Build(Root, WritePlanController.GetInstance(), ThemesController.GetInstance());
         StageLayout.BuildShoot(Root, shoot);
         CutVideoLayout.Build(Root, cut);
@@ -102,8 +106,11 @@ public sealed class MainScene : ControllerScene
         MainSceneNight.BuildInvitation(prompts, time);
         EndgameLayout.Build(prompts, YoutuberConference.GetInstance(), EndResultController.GetInstance());
         MainSceneLayout.BuildFinishTarget(prompts, finish);
+        WhyLayout.Build(prompts, why);
+        WhyLayout.AddButtons(Root, why, result, videos);
         Add(SettingsLayout.Build(prompts, inMainScene: true));
         OfficeScreens.BuildPrompts(Root, prompts);
+        Add(CheckpointLayout.Build(prompts));
         MainSceneLayout.BuildConfirm(prompts, confirm);
         camera.mainBackGround = roomNode;
         camera.upperBackGround = upper;
@@ -130,6 +137,14 @@ public sealed class MainScene : ControllerScene
         bottom[4].SetOnClick(outDoor.OpenOutDoorPrompt);
         bottom[5].SetOnClick(Game.OpenSleepPrompt);
         Root.Find<ButtonNode>("UpperUI/Settings")!.SetOnClick(SettingController.GetInstance().OpenSettingPrompt);
+        // desktop keys: 1–6 the bottom bar, S or B the bed (each pressed only where a tap would reach it)
+        for (int i = 0; i < bottom.Length && i < 6; i++)
+        {
+            var b = bottom[i];
+            BindKey(Engine.Input.HotKey.Bar1 + i, () => b);
+        }
+        var bed = roomNode.Find<ButtonNode>("Bed")!;
+        BindKey(Engine.Input.HotKey.Bed, () => bed);
     }
 
     public override void Start()

@@ -186,7 +186,7 @@ internal static class MainSceneLayout
         var go = Ui.Button(card, "StartButton", "开始创作", 0, -460, 460, 130, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 52);
         go.SetOnClick(game.CloseSubscription1000UiView);
         // a one-button card: the back key presses its button, as it does a notice's OK
-        game.subscription1000UiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f, BackButton = go };
+        game.subscription1000UiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f, BackButton = go, PrimaryButton = go };
     }
 
     public static void BuildFinishTarget(Node prompts, FinishTargetController finish)
@@ -226,7 +226,7 @@ internal static class MainSceneLayout
 
         finish.targetUi = new FinishTargetController.TargetUi
         {
-            targetPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f, BackButton = ok },
+            targetPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f, BackButton = ok, PrimaryButton = ok },
             rewardImage = rewardImage,
             rewardText = rewardText,
             targetText = target,
@@ -269,7 +269,7 @@ internal static class MainSceneLayout
             if (c.name == "Community") confirm.communityButton = b;
         }
 
-        confirm.confirmPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.28f, HideSeconds = 0.18f };
+        confirm.confirmPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.28f, HideSeconds = 0.18f, PrimaryButton = ok };
         confirm.normalTypePrompt = normal;
         confirm.noneActionPointPrompt = none;
         confirm.okButton = ok;

@@ -81,7 +81,7 @@ internal static class ResultLayout
         AnimatorStateSensor.Attach(animator);
         animator.StateEnded += _ => controller.OnIntroEnded();
         ui.animator = animator;
-        ui.resultPrompt = new AnimatedView(view, ViewMotion.Fade) { ShowSeconds = 0.2f };
+        ui.resultPrompt = new AnimatedView(view, ViewMotion.Fade) { ShowSeconds = 0.2f, PrimaryButton = ui.okButtonTransfrom };
     }
 
     private static TextNode Row(Node parent, string name, string caption, string icon, float y)

@@ -9,6 +9,7 @@ public static class SettingsLayout
 {
     private const float CardWidth = 820;
     private const float RowWidth = 720;
+    private const float RowStep = 170;
 
     /// <summary>
     /// Builds the settings panel under <paramref name="parent"/> (a full-screen prompt layer) as "Settings"
@@ -26,7 +27,8 @@ public static class SettingsLayout
 
         var view = Ui.Group(root, "Panel", 0, 0, 1080, 1920);
         Ui.Mask(view);
-        float height = inMainScene ? 1030 : 890;
+        // the last two rows (text size, saves) came later: the card grows by them
+        float height = (inMainScene ? 1030 : 890) + 2 * RowStep;
         var card = Ui.Image(view, "Card", Sprites.Panel, 0, 20, CardWidth, height);
         card.BlocksInput = true;
         var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, height / 2, 620, 150, Palette.Grape);
@@ -54,6 +56,14 @@ public static class SettingsLayout
         var speedRow = Row(card, "Speed", "Setting_Speed", y, Palette.Gold);
         ui.speedButton = Ui.Button(speedRow, "SpeedButton", AnimationSpeed.Caption(1), 230, 0, 200, 92, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 40);
         ui.speedButton.SetOnClick(controller.ChangeSpeed);
+        y -= RowStep;
+        var textRow = Row(card, "TextSize", "Setting_Text_Size", y, Palette.Mint);
+        ui.textSizeButton = Ui.Button(textRow, "TextSizeButton", TextSize.Caption(TextSize.Normal), 230, 0, 200, 92, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 40);
+        ui.textSizeButton.SetOnClick(controller.ChangeTextSize);
+        y -= RowStep;
+        var savesRow = Row(card, "Saves", "Setting_Saves", y, Palette.Sky);
+        ui.checkpointsButton = Ui.Button(savesRow, "SavesButton", "查看", 230, 0, 200, 92, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 40);
+        ui.checkpointsButton.SetOnClick(controller.OpenCheckpoints);
 
         if (inMainScene)
         {

@@ -35,6 +35,10 @@ internal static class StageLayout
             Ui.Label(card, "Mark" + i, ((i + 1) * 20).ToString(), -380 + 760 * (i + 1) / 5f, 30, 80, 40, 26, Palette.InkSoft);
         }
         rating.particleSystems = bursts;
+        // the plan's level shows once the plan is written, never while it is chosen
+        var level = Ui.Image(card, "PlanLevel", Sprites.Pill, 0, -30, 300, 58, Palette.Grape);
+        ui.planLevelText = Ui.Label(level, "Text", "", 0, 0, 270, 50, 32, Palette.White, bold: true);
+        level.Active = false;
         ui.ratingContentText = Ui.Label(card, "Comment", "", 0, -170, 780, 300, 40, Palette.Ink);
         ui.ratingContentText.Wrap = true;
         ui.ratingContentText.LineSpacing = 1.4f;
@@ -43,7 +47,7 @@ internal static class StageLayout
         // the whole screen is the tap target
         var tap = view.Add(new ButtonNode("Tap", "", 1080, 1920) { PressScale = 1, ClickSound = "" });
         tap.SetOnClick(rating.VideoRatingOk);
-        ui.videoRatingUiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        ui.videoRatingUiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f, PrimaryButton = tap };
     }
 
 

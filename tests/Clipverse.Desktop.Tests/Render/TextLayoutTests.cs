@@ -115,6 +115,47 @@ public sealed class TextLayoutTests
         Assert.True(_requestedEms[^1] < 5);
     }
 
+    public static TheoryData<string, TextNode, float> LargeTextCases => new()
+    {
+        // "你好" is 20 px at em 10: in a 100 px box it takes the whole quarter
+        { "room to grow", new TextNode("T", "你好", 10, 100, 40), 1.25f },
+        // a box that already holds it exactly: it stays about as authored (whole-pixel advances), never smaller
+        { "a full box", new TextNode("T", "你好", 10, 20, 40), 1f },
+        { "a title with an outline", new TextNode("T", "你好", 10, 100, 40) { OutlineWidth = 2 }, 1f },
+        { "a big number", new TextNode("T", "你好", 60, 400, 100), 1f },
+        { "marked as no body text", new TextNode("T", "你好", 10, 100, 40) { IsBody = false }, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(LargeTextCases))]
+    public void LargeTextGrowsBodyTextOnlyAsFarAsItsBoxHoldsIt(string why, TextNode node, float expected)
+    {
+        var layout = new TextLayout();
+        new TextLayouter(Fake).Layout(node, 1, 0, layout, bodyScale: 1.25f);
+        Assert.True(MathF.Abs(expected - layout.Shrink) < 0.03f && layout.Shrink >= 1, $"{why}: scale {layout.Shrink}");
+        Assert.True(layout.TextWidth <= MathF.Max(node.Width, 20) + 0.5f, $"{why}: width {layout.TextWidth}");
+    }
+
+    [Fact]
+    public void LargeWrappedTextGivesBackWhatItsBoxCannotHold()
+    {
+        // three lines of 10 px hanzi in 40 px: at 12.5 px a fourth line would pass what the box lets it fill
+        var node = new TextNode("T", "你好世界你好世界你好世界", 10, 40, 50) { Wrap = true, LineSpacing = 1.25f, Align = TextAlign.Left };
+        var normal = new TextLayout();
+        var large = new TextLayout();
+        var layouter = new TextLayouter(Fake);
+        layouter.Layout(node, 1, 0, normal);
+        layouter.Layout(node, 1, 0, large, bodyScale: 1.25f);
+        Assert.Equal(1f, normal.Shrink);
+        Assert.True(large.Shrink >= 1 && large.Shrink < 1.25f, $"scale {large.Shrink}");
+        // the ink of the last line included, the block keeps to its share of the box
+        float ink = large.LineCount * large.Shrink * 10 * 1.25f - large.Shrink * 10 * 0.25f;
+        Assert.True(ink <= 50 * TextLayouter.GrowRoom + 0.5f, $"{large.LineCount} lines at {large.Shrink}: {ink} px");
+        // a layout made at one scale is made again at another
+        Assert.True(large.Fits(node, 1, 0, 1.25f));
+        Assert.False(large.Fits(node, 1, 0, 1f));
+    }
+
     [Fact]
     public void ARevealStepKeepsTheLayoutButNewTextDoesNot()
     {

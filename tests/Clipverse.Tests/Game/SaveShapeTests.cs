@@ -30,8 +30,25 @@ public sealed class SaveShapeTests
             }
             Assert.NotEqual(copiedAt, File.GetLastWriteTimeUtc(save));
             var after = JsonNode.Parse(File.ReadAllText(save))!;
+            // fields added since (a run's chart series, the account's history) may join the file;
+            // everything the old file held comes back as it was
+            DropNewFields(before, after);
             Assert.Equal(before.ToJsonString(), after.ToJsonString());
         }
         finally { Directory.Delete(folder, true); }
+    }
+
+    private static void DropNewFields(JsonNode? before, JsonNode? after)
+    {
+        if (before is JsonObject b && after is JsonObject a)
+        {
+            foreach (var key in a.Select(p => p.Key).ToList())
+            {
+                if (!b.ContainsKey(key)) a.Remove(key);
+                else DropNewFields(b[key], a[key]);
+            }
+        }
+        else if (before is JsonArray ba && after is JsonArray aa)
+            for (int i = 0; i < Math.Min(ba.Count, aa.Count); i++) DropNewFields(ba[i], aa[i]);
     }
 }

@@ -25,14 +25,19 @@ public class RecordJsonTests
             "totalDay:int isAddEndDay:bool isInvitation:bool actions:List<int> isOfficeUnlock:bool isCommunityUnlock:bool " +
             "officeType:byte postDatas:PostData[] employeeData:EmployeeData employees:Employee[] agencyCompanyLevel:int " +
             "eventIndexs:List<int> totalTalentCount:int talentSaveData:TalentSaveData newsData:NewsData " +
-            "prevThemeIndex:int prevLocationIndex:int prevActionIndex:int featPlayersCount:int[]" },
+            "prevThemeIndex:int prevLocationIndex:int prevActionIndex:int featPlayersCount:int[] roundStats:RoundStat[]" },
         { typeof(GameSaveData), "isGameOpen:bool isLogged:bool isNeedTeaching:bool playerId:string channelName:string " +
             "isBgmOpen:bool isExOpen:bool totalTalentCardCount:int diamond:int characterTicket:int talentTicket:int " +
-            "isRewardOpen:bool isGetNewAchievement:bool talentSaveData:TalentSaveData" },
+            "isRewardOpen:bool isGetNewAchievement:bool talentSaveData:TalentSaveData runHistory:RunRecord[]" },
         { typeof(Video), "index:int level:int videoName:string watch:int originSubscription:float subscription:int " +
             "bValue:float day:int likeCount:int dislikeCount:int isNewsBuff:bool isFire:bool featSex:int " +
             "featCharacterId:int Step:byte isFinishStep2:bool isFinishStep3:bool isBan:bool theme:int location:int " +
-            "action:int videoRatingValue:int yellowValue:int investmentPoint:float commentDatas:CommentData[]" },
+            "action:int videoRatingValue:int yellowValue:int investmentPoint:float commentDatas:CommentData[] factors:SubscriptionFactors" },
+        { typeof(SubscriptionFactors), "planLevel:int planPoint:int shootPoint:int cutPoint:int newsPoint:int stagesKnown:bool " +
+            "uploaded:bool videoNumber:int b:float r:float t:float k:float l:float i:float p:float g:float office:float " +
+            "muchFans:int themeKing:int hype:int cardCount:int themeLevel:int officeType:int total:float firstDayShare:float" },
+        { typeof(RoundStat), "round:int subscription:float totalWatch:int money:int" },
+        { typeof(RunRecord), "subscription:float conference:bool sex:int characterId:int channelName:string rounds:int" },
         { typeof(TalentSaveData), "muchFansLevel:int hypeLevel:int horrorKingLevel:int sexKingLevel:int " +
             "analysisKingLevel:int funnyKingLevel:int crazyKingLevel:int cuteKingLevel:int industryMoneyLevel:int " +
             "extremeHealthKingLevel:int businessLevel:int" },

@@ -38,6 +38,10 @@ public sealed class RandomPolicy : IPolicy
         return BotAction.TapOn(path);
     }
 
-    /// <summary>Names a monkey must never press: anything that quits.</summary>
-    public static bool IsQuit(string path) => path.Contains("Quit", StringComparison.OrdinalIgnoreCase);
+    /// <summary>
+    /// Names a monkey must never press: anything that quits, and going back to a save of an earlier
+    /// round (the run would replay rounds it has played, and never end within its measure).
+    /// </summary>
+    public static bool IsQuit(string path) =>
+        path.Contains("Quit", StringComparison.OrdinalIgnoreCase) || path.StartsWith("Prompts/Checkpoints/Card/Line", StringComparison.Ordinal);
 }

@@ -21,4 +21,6 @@ public sealed class GameSaveData
     /// <summary>A new achievement or target was reached and not yet viewed.</summary>
     public bool isGetNewAchievement;
     public TalentSaveData talentSaveData = new();
+    /// <summary>Finished runs, oldest first (null in accounts from before the history was kept).</summary>
+    public RunRecord[]? runHistory;
 }

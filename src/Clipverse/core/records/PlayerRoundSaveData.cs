@@ -63,4 +63,9 @@ public sealed class PlayerRoundSaveData
     /// do not have it, and plan writing builds it from the character levels.
     /// </summary>
     public int[]? featPlayersCount;
+    /// <summary>
+    /// The channel at the start of each round so far, for its charts. Null in saves from before
+    /// the charts: those runs chart from the next round on.
+    /// </summary>
+    public RoundStat[]? roundStats;
 }

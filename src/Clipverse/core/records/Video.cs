@@ -41,4 +41,9 @@ public sealed class Video
     public int yellowValue;
     public float investmentPoint;
     public CommentData[] commentDatas = [];
+    /// <summary>
+    /// What its subscriptions were made of (stage points from the plan on, factors from the upload).
+    /// Null in videos saved before they were kept.
+    /// </summary>
+    public SubscriptionFactors? factors;
 }
