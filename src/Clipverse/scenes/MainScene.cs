@@ -43,7 +43,7 @@ public sealed class MainScene : Scene
         Add(new EmployeeController());
         Add(new AgencyCompanyController());
         Add(new MainStoryController());
-        Add(new TeachingController());
+        var teaching = Add(new TeachingController());
         var outDoor = Add(new OutDoorController());
         Add(new NewsController());
         Add(new WritePlanController());
@@ -107,6 +107,8 @@ public sealed class MainScene : Scene
         Game.workshopMoneyText = Root.Add(new TextNode("WorkshopMoney", "", 40) { Active = false });
 
         Wire(roomNode, bottomButtons, videos, computer, community, outDoor);
+        // the guided run's markers and speech go over everything
+        TeachingLayout.Build(Root, teaching);
         yield return 1f;
     }
 

@@ -63,6 +63,7 @@ public static class Sprites
     public const string IconMusicOff = "icon_music_off";     // music note struck through
     public const string IconSoundOn = "icon_sound_on";       // speaker with waves
     public const string IconSoundOff = "icon_sound_off";     // speaker muted
+    public const string IconHelp = "icon_help";             // question mark in a circle (help pages)
 
     // Room buttons (about 150×150 icons on the bottom bar)
     public const string IconComputer = "icon_computer";
@@ -145,6 +146,11 @@ public static class Sprites
     public const string ClipSlot = "clip_slot";            // 9-slice recessed slot on the editing timeline
     public const string Timeline = "timeline";             // 9-slice dark editing timeline strip with tick marks
     public const string IconSwap = "icon_swap";            // swap marker (two curved arrows)               // 200 film clapperboard (shoot screen decoration)
+
+    // The guided first run
+    public const string Tutor = "tutor";                   // 400×560 full portrait of the tutor, 芒果姐
+    public const string TutorHead = "tutor_head";          // 160 round head of the tutor
+    public const string TeachHand = "teach_hand";          // 150 pointing hand of the guide's markers (fingertip up)
 
     // Avatar parts for employees and fans (layered: body, head, face, hair; about 200×260 each layer,
     // all drawn on the same canvas so they line up when stacked at the same position)

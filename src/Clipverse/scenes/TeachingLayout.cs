@@ -1,0 +1,95 @@
+using Clipverse.Engine;
+using Clipverse.Engine.Nodes;
+using Clipverse.Engine.Views;
+
+namespace Clipverse;
+
+/// <summary>
+/// The guided run's layer, over everything else of the main scene: the markers on the controls a
+/// new player must press, and the tutor's speech view. Built last, once every screen exists.
+/// </summary>
+internal static class TeachingLayout
+{
+    public const string TutorName = "芒果姐";
+
+    public static void Build(Node root, TeachingController teaching)
+    {
+        // a missing or broken script stops the scene while it loads, not in the middle of the guided run
+        foreach (int step in TeachingConversations.Steps) TeachingConversations.Lines(step);
+
+        var layer = Ui.Group(root, "Teaching", 0, 0, Engine.Scenes.Scene.DesignWidth, Engine.Scenes.Scene.DesignHeight);
+        BuildMarkers(root, layer, teaching);
+        BuildConversation(layer, teaching);
+        WireButtons(root, teaching);
+    }
+
+    private static void BuildMarkers(Node root, Node layer, TeachingController teaching)
+    {
+        TeachingMarker At(string name, string path, bool modal = true) => new(layer, name, () => root.Find(path), modal);
+
+        var tasks = teaching.tasksUi.Tasks;
+        tasks[0] = At("Task0", "Room/Computer");
+        tasks[8] = At("Task8", "Room/Bed");
+
+        var extra = teaching.tasksUi.extraTasks;
+        extra[0] = At("ExtraTask0", "Computer/Monitor/Videos/Slot0");
+        extra[1] = At("ExtraTask1", "WritePlan/ThemeButton");
+        extra[2] = At("ExtraTask2", "WritePlan/ActionButton");
+        extra[3] = At("ExtraTask3", "WritePlan/LocationButton");
+        // the title and the guest of the first plan stay the player's to choose
+        extra[4] = At("ExtraTask4", "WritePlan/NextButton", modal: false);
+        extra[5] = At("ExtraTask5", "Computer/Monitor/Information/ShootButton");
+        extra[6] = At("ExtraTask6", "VideoShoot/NextButton");
+        // the three answers stay free to look through before taking one
+        extra[7] = At("ExtraTask7", "VideoShoot/ConfirmButton", modal: false);
+        extra[8] = At("ExtraTask8", "Computer/Monitor/Information/CutButton");
+        extra[9] = At("ExtraTask9", "CutVideo/Guide/Card/CloseButton");
+        extra[10] = At("ExtraTask10", "Computer/Monitor/Information/UploadButton");
+        extra[11] = At("ExtraTask11", "Result/Panel/OkButton");
+        extra[12] = At("ExtraTask12", "UnderUI/Videos");
+        extra[13] = At("ExtraTask13", "VideoLibrary/CloseButton");
+    }
+
+    private static void BuildConversation(Node layer, TeachingController teaching)
+    {
+        var view = Ui.Group(layer, "Conversation", 0, 0, Engine.Scenes.Scene.DesignWidth, Engine.Scenes.Scene.DesignHeight);
+        Ui.Image(view, "Dim", Sprites.White, 0, 0, 1300, 2300, new Rgba(0.08f, 0.06f, 0.16f, 0.38f));
+        var tutor = Ui.Image(view, "Tutor", Sprites.Tutor, -290, -300, 440, 616);
+        tutor.PreserveAspect = true;
+        var bubble = Ui.Image(view, "Bubble", Sprites.Panel, 0, -700, 1020, 420);
+        var plate = Ui.Image(bubble, "NamePlate", Sprites.Pill, -270, 205, 300, 84, Palette.Coral);
+        Ui.Title(plate, "Name", TutorName, 0, 2, 280, 70, 44);
+        var content = Ui.Label(bubble, "Content", "", 0, -10, 920, 270, 46, Palette.Ink, TextAlign.Left);
+        content.Wrap = true;
+        content.LineSpacing = 1.4f;
+        var hint = Ui.Label(bubble, "Next", "点击继续 ▼", 350, -170, 260, 50, 30, Palette.InkSoft, TextAlign.Right, bold: true);
+        // the whole screen is the tap target, and nothing under the talk can be pressed
+        var tap = view.Add(new ButtonNode("Tap", "", 1300, 2300) { PressScale = 1, ClickSound = "" });
+        tap.SetOnClick(teaching.ClickConversation);
+
+        var ui = teaching.conversationUi;
+        ui.uiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = bubble, ShowSeconds = 0.25f, HideSeconds = 0.15f };
+        ui.content = content;
+        ui.typewriter = new Typewriter(content, 32);
+        ui.nextHint = hint;
+        hint.Active = false;
+    }
+
+    private static void WireButtons(Node root, TeachingController teaching)
+    {
+        ButtonNode? B(string path) => root.Find<ButtonNode>(path);
+        var b = teaching.closeButtonTask;
+        b.closeComputerPromptButton = B("Computer/CloseButton");
+        b.closeWritePlanPromptButton = B("WritePlan/BackButton");
+        b.closeVideoInformationButton = B("Computer/Monitor/Information/BackButton");
+        b.deletePlanButton = B("Computer/Monitor/Information/DeleteButton");
+        b.closeOutDoorButton = OutDoorController.GetInstance().outDoorPrompt?.Node.FindDeep("CloseButton") as ButtonNode;
+        b.CancelButton = ConfirmController.GetInstance().cancelButton;
+        b.themeCloseButton = B("WritePlan/ThemeList/Card/CloseButton");
+        b.actionCloseButton = B("WritePlan/ActionList/Card/CloseButton");
+        b.locationCloseButton = B("WritePlan/LocationList/Card/CloseButton");
+        b.closeCutVideoButton = B("CutVideo/Guide/Card/CloseButton");
+        b.closeVideoShootButton = B("VideoShoot/CloseButton");
+        b.returnCutVideoButton = B("CutVideo/BackButton");
+    }
+}
