@@ -59,7 +59,8 @@ internal static class TeachingLayout
         var bubble = Ui.Image(view, "Bubble", Sprites.Panel, 0, -700, 1020, 420);
         var plate = Ui.Image(bubble, "NamePlate", Sprites.Pill, -270, 205, 300, 84, Palette.Coral);
         Ui.Title(plate, "Name", TutorName, 0, 2, 280, 70, 44);
-        var content = Ui.Label(bubble, "Content", "", 0, -10, 920, 270, 46, Palette.Ink, TextAlign.Left);
+        var content = Ui.Label(bubble, "Content", "", 0, 0, 920, 260, 46, Palette.Ink, TextAlign.Left);
+        content.VAlign = TextVAlign.Top;
         content.Wrap = true;
         content.LineSpacing = 1.4f;
         var hint = Ui.Label(bubble, "Next", "点击继续 ▼", 350, -170, 260, 50, 30, Palette.InkSoft, TextAlign.Right, bold: true);

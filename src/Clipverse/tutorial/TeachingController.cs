@@ -217,6 +217,14 @@ public sealed partial class TeachingController : ISceneController, IUpdatable
         return null;
     }
 
+    /// <summary>A marker the running step has put up, on screen or waiting for its control.</summary>
+    public TeachingMarker? MarkerWanted()
+    {
+        foreach (var m in tasksUi.Tasks) if (m is { IsShown: true }) return m;
+        foreach (var m in tasksUi.extraTasks) if (m is { IsShown: true }) return m;
+        return null;
+    }
+
     private void StopListening()
     {
         _isTaskRunning = false;

@@ -226,13 +226,17 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void A_new_account_skips_to_a_normal_run_until_the_guided_run_exists()
+    public void A_new_account_starts_its_first_run_with_the_tutor_half_a_second_in_and_no_goal_screen()
     {
-        using var f = new MainSceneFixture(tutorialDone: false);
+        using var f = new MainSceneFixture(_ => { }, tutorialDone: false);
         Assert.Equal("", GameSaveController.GetInstance().gameSaveData.channelName);
-        f.Host.Advance(1);
-        Assert.False(GameSaveController.GetInstance().gameSaveData.isNeedTeaching);
-        Assert.True(f.Host.IsVisible("Prompts/StartView"));
+        f.Host.Advance(0.45f);
+        Assert.Equal(0, TeachingController.GetInstance().MissionCount);
+        f.Host.Advance(0.6f);
+        Assert.Equal(1, TeachingController.GetInstance().CurrentStep);
+        Assert.True(f.Host.IsVisible("Teaching/Conversation"));
+        Assert.True(GameSaveController.GetInstance().gameSaveData.isNeedTeaching);
+        Assert.False(f.Host.IsVisible("Prompts/StartView"));
     }
 }
 

@@ -6,12 +6,14 @@ namespace Clipverse.Autoplay;
 /// <summary>
 /// A sensible player: the best open plan of the plan table (never the exact previous one), the
 /// shooting answer with the fewest flames, a small search for each editing swap, uploads with the
-/// investment advert when offered, and sleep once out of points or computer operations. Everything
-/// it decides on is read from the screen or from the game's public state; it only ever taps.
+/// investment advert when offered, and sleep once out of points or computer operations; on a new
+/// account it follows the guided run's markers first. Everything it decides on is read from the
+/// screen or from the game's public state; it only ever taps.
 /// </summary>
 public sealed class GreedyPolicy : IPolicy
 {
     private readonly Eyes _eyes;
+    private readonly GuideReader _guide;
     private readonly Random _random;
     private (int Theme, int Location, int Action)? _plan;
     private CutSolver.Move? _move;
@@ -24,6 +26,7 @@ public sealed class GreedyPolicy : IPolicy
     public GreedyPolicy(Eyes eyes, int seed)
     {
         _eyes = eyes;
+        _guide = new GuideReader(eyes);
         _random = new Random(seed);
     }
 
@@ -81,8 +84,13 @@ public sealed class GreedyPolicy : IPolicy
 
     private static bool Up(AnimatedView v) => v.State is ViewState.Showing or ViewState.Visible;
 
+    /// <summary>Taps the bot made where the guided run's markers pointed.</summary>
+    public int GuideTaps => _guide.MarkerTaps;
+
     private BotAction Main()
     {
+        // a new account's first run: the tutor and the markers lead
+        if (_guide.Next() is { } guided) return guided;
         var confirm = ConfirmController.GetInstance();
         if (confirm.confirmPrompt.IsVisible) return Dialog(confirm);
 

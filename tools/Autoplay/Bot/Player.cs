@@ -120,7 +120,8 @@ public sealed class Player : IDisposable
 
     private void Step()
     {
-        if (_pendingCheck && InRunScene())
+        // the guided run lives in memory only and starts again with a new run: it is played, not reloaded
+        if (_pendingCheck && InRunScene() && !GuidePending())
         {
             if (Calm())
             {
@@ -311,6 +312,8 @@ public sealed class Player : IDisposable
         if (lobby.diamond < 0 || lobby.characterTicket < 0 || lobby.talentTicket < 0)
             Fail($"the lobby holds {lobby.diamond} diamonds, {lobby.characterTicket} character and {lobby.talentTicket} talent tickets");
     }
+
+    private static bool GuidePending() => GameSaveController.GetInstance().gameSaveData.isNeedTeaching;
 
     // Pop-ups a player closes before anything else happens in the room.
     private static bool OverlayUp() =>
