@@ -19,6 +19,7 @@ public sealed class BenchRecorder
     private long _frames, _frameStartBytes, _workStartBytes, _frameWorkBytes;
     private long _warmWorkBytes, _warmLoopBytes, _warmLoopFrames, _framesAllocating;
     private int _gcAtWarm = -1;
+    private long _draws, _sprites, _textures, _metricFrames;
     private bool _prevWarm;
 
     public BenchRecorder(double seconds)
@@ -53,6 +54,16 @@ public sealed class BenchRecorder
     {
         _work.Stop();
         _frameWorkBytes += GC.GetAllocatedBytesForCurrentThread() - _workStartBytes;
+    }
+
+    /// <summary>What the GPU was asked for in the frame just drawn (counted after the warm-up).</summary>
+    public void RecordMetrics(Microsoft.Xna.Framework.Graphics.GraphicsMetrics m)
+    {
+        if (!Warm) return;
+        _draws += m.DrawCount;
+        _sprites += m.SpriteCount;
+        _textures += m.TextureCount;
+        _metricFrames++;
     }
 
     /// <summary>End of a frame's draw; true once the run has lasted its seconds.</summary>
@@ -90,6 +101,9 @@ public sealed class BenchRecorder
                 $"allocated per frame after warm-up: {(double)_warmWorkBytes / n:F1} B in update + draw ({_framesAllocating} of {n} frames allocated), " +
                 $"{(_warmLoopFrames > 0 ? (double)_warmLoopBytes / _warmLoopFrames : 0):F1} B over the whole loop; gen0 collections {GC.CollectionCount(0) - Math.Max(0, _gcAtWarm)}"));
         }
+        if (_metricFrames > 0)
+            sb.AppendLine(string.Create(inv,
+                $"per frame: {(double)_draws / _metricFrames:F0} draw calls, {(double)_sprites / _metricFrames:F0} sprites and glyphs, {(double)_textures / _metricFrames:F0} texture switches"));
         sb.Append(firstFrameMs is double ms
             ? string.Create(inv, $"first frame presented {ms:F0} ms after process start")
             : "no frame was presented");

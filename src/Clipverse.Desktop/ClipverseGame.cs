@@ -191,6 +191,7 @@ public sealed class ClipverseGame : Game
         var pp = GraphicsDevice.PresentationParameters;
         _renderer.Draw(_host.Current, pp.BackBufferWidth, pp.BackBufferHeight);
         _bench?.EndWork();
+        _bench?.RecordMetrics(GraphicsDevice.Metrics);
         base.Draw(gameTime);
         if (_bench != null && _bench.EndFrame())
         {

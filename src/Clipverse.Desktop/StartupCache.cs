@@ -51,16 +51,23 @@ public sealed class StartupCache
         if (_folder == null) return default;
         try
         {
-            var bytes = File.ReadAllBytes(PathOf(name));
-            int keyLength = Encoding.ASCII.GetByteCount(key);
-            int header = Magic.Length + keyLength + 32;
-            if (bytes.Length < header) return default;
-            if (!bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic)) return default;
-            if (Encoding.ASCII.GetString(bytes, Magic.Length, keyLength) != key) return default;
-            var payload = bytes.AsMemory(header);
-            var expected = bytes.AsSpan(Magic.Length + keyLength, 32);
-            if (!SHA256.HashData(payload.Span).AsSpan().SequenceEqual(expected)) return default;
-            using var reader = new BinaryReader(new MemoryStream(bytes, header, bytes.Length - header, writable: false));
+            // checked in one streaming pass, then read in a second: the payload is allocated only once
+            using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            var keyBytes = Encoding.ASCII.GetBytes(key);
+            var head = new byte[Magic.Length + keyBytes.Length + 32];
+            file.ReadExactly(head);
+            if (!head.AsSpan(0, Magic.Length).SequenceEqual(Magic)) return default;
+            if (!head.AsSpan(Magic.Length, keyBytes.Length).SequenceEqual(keyBytes)) return default;
+            long payloadStart = file.Position;
+            using (var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256))
+            {
+                var chunk = new byte[1 << 16];
+                int n;
+                while ((n = file.Read(chunk)) > 0) sha.AppendData(chunk, 0, n);
+                if (!sha.GetHashAndReset().AsSpan().SequenceEqual(head.AsSpan(Magic.Length + keyBytes.Length))) return default;
+            }
+            file.Position = payloadStart;
+            using var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
             return read(reader);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException or InvalidDataException or ArgumentException)

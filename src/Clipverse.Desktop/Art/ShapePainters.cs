@@ -18,6 +18,16 @@ public static class ShapePainters
             c.Fill(Shapes.Star(32, 32, 31, 6.5f, 4), Colours.White);
         });
         yield return new(Sprites.Confetti, 24, 12, (c, _) => c.Fill(Shapes.RoundRect(1, 1, 22, 10, 4), Colours.White));
+        // Soft, out-of-focus light for the window's side bars: painted blurred once, stretched over the bars
+        yield return new(Sprites.BarBackdrop, 256, 512, (c, _) =>
+        {
+            var rng = new ArtRandom(11);
+            for (int i = 0; i < 14; i++)
+            {
+                float x = rng.Next(0, 256), y = rng.Next(0, 512), r = rng.Next(40, 120);
+                c.Fill(Shapes.Circle(x, y, r), Paint.Radial(x, y, r, Colours.White.Alpha(rng.Next(0.10f, 0.28f)), Colours.White.Alpha(0)));
+            }
+        });
         // Black with alpha: a blurred rounded box; the slices keep the blur intact when stretched.
         yield return new(Sprites.Shadow, 96, 96, (c, _) =>
             c.Shadow(Shapes.RoundRect(24, 24, 48, 48, 14), 14, 0, 0, Colours.Rgb(0, 0, 0).Alpha(0.45f)), 44, 44, 44, 44);

@@ -46,8 +46,39 @@ public sealed partial class NodeRenderer : IDisposable
     /// <summary>Draws from another sprite sheet from the next frame on (the whole art after the splash's few sprites).</summary>
     public void UseSprites(SpriteSheet sprites) => _sprites = sprites;
 
-    /// <summary>Colour of the bars around the design space.</summary>
+    /// <summary>Colour of the bars around the design space before any scene is up.</summary>
     public static readonly Color BarColour = new(18, 18, 24);
+
+    /// <summary>The side bars' ground: the scene's own background, a little deeper, so the bars read as the same place.</summary>
+    public static Rgba BarTint(Rgba clear) => new(clear.R * 0.82f, clear.G * 0.82f, clear.B * 0.84f, 1);
+
+    // the bars beside a wider (or above a taller) window: the scene's colour with soft light on
+    // it, and a shadow where the screen begins; nothing here is blurred per frame
+    private void DrawBars(Rectangle surface)
+    {
+        _clip = surface;
+        Begin();
+        if (_sprites.TryGet(Sprites.BarBackdrop, out var light))
+            _batch.Draw(light.Texture, surface, light.Source, Color.White * 0.9f);
+        var v = _box.Viewport;
+        if (_sprites.TryGet(Sprites.Shadow, out var shadow))
+        {
+            int spread = Math.Max(6, (int)(40 * _box.Scale));
+            var c = Color.White * 0.55f;
+            if (v.Left > 0) _batch.Draw(shadow.Texture, new Rectangle(v.Left - spread, v.Top, spread * 2, v.Height), SliceColumn(shadow, left: true), c);
+            if (v.Right < surface.Width) _batch.Draw(shadow.Texture, new Rectangle(v.Right - spread, v.Top, spread * 2, v.Height), SliceColumn(shadow, left: false), c);
+        }
+        End();
+        _clip = Rectangle.Intersect(v, surface);
+    }
+
+    // one side of the shadow sprite's soft edge, as a source strip that stretches along the screen edge
+    private static Rectangle SliceColumn(Sprite s, bool left)
+    {
+        var r = s.Source;
+        int mid = r.Y + r.Height / 2;
+        return left ? new Rectangle(r.X, mid, s.SliceLeft * 2, 1) : new Rectangle(r.Right - s.SliceRight * 2, mid, s.SliceRight * 2, 1);
+    }
 
     /// <summary>Text layouts made since start (a steady frame makes none).</summary>
     public int LayoutsMade { get; private set; }
@@ -60,9 +91,11 @@ public sealed partial class NodeRenderer : IDisposable
     {
         _fonts.TrimBetweenFrames();
         _box = new Letterbox(width, height);
-        _device.Clear(BarColour);
-        _clip = Rectangle.Intersect(_box.Viewport, new Rectangle(0, 0, width, height));
+        var surface = new Rectangle(0, 0, width, height);
+        _device.Clear(scene == null ? BarColour : Premultiply(BarTint(scene.ClearColour), 1));
+        _clip = Rectangle.Intersect(_box.Viewport, surface);
         if (_clip.Width <= 0 || _clip.Height <= 0) return;
+        if (scene != null && _clip != surface) DrawBars(surface);
         Begin();
         if (scene != null)
         {
@@ -85,8 +118,9 @@ public sealed partial class NodeRenderer : IDisposable
         var frame = new NodeFrame(view, pivotWorld, scaleWorld, node.Rotation);
         switch (node)
         {
-            case ImageNode image: DrawImage(image, frame, alpha); break;
-            case TextNode text: DrawText(text, frame, alpha); break;
+            case ImageNode image: if (MayShow(node, frame, 0)) DrawImage(image, frame, alpha); break;
+            // a text may run past its rectangle by about a line; keep that much margin
+            case TextNode text: if (MayShow(node, frame, text.FontSize * 2)) DrawText(text, frame, alpha); break;
             case ParticleBurstNode burst: DrawParticles(burst, frame, alpha); break;
         }
 
@@ -108,6 +142,20 @@ public sealed partial class NodeRenderer : IDisposable
             DrawNode(child, view, pivotWorld + local * scaleWorld, scaleWorld * child.Scale, alpha);
         }
         if (node.ClipChildren) SetClip(saved);
+    }
+
+    /// <summary>
+    /// False when the node's own picture lies wholly outside the clip rectangle (a far page of a
+    /// pager, a list row scrolled away): nothing of it could show, so it is not drawn. Rotated
+    /// pictures are always drawn. The children are visited either way.
+    /// </summary>
+    private bool MayShow(Node node, in NodeFrame f, float margin)
+    {
+        if (node.Rotation != 0) return true;
+        var r = ScreenBounds(node, f);
+        int m = (int)MathF.Ceiling(margin * MathF.Max(MathF.Abs(f.Sx), MathF.Abs(f.Sy)));
+        r.Inflate(m + 1, m + 1);
+        return r.Intersects(_clip);
     }
 
     private static Vec2 RectCentre(Node node, Vec2 pivotWorld, Vec2 scaleWorld) => new(

@@ -13,6 +13,7 @@ public static class Sprites
     public const string Ring = "ring";                   // 128 white ring, tinted
     public const string Glow = "glow";                   // 128 soft radial glow, white, tinted
     public const string Shadow = "shadow";               // 9-slice soft drop shadow, black with alpha
+    public const string BarBackdrop = "bar_backdrop";    // 256×512 soft out-of-focus blobs, white, behind the window's side bars
     public const string Sparkle = "sparkle";             // 64 four-point star, white
     public const string Confetti = "confetti";           // 24×12 small rounded bar, white
 

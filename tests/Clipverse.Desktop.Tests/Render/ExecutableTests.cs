@@ -28,10 +28,14 @@ public sealed class ExecutableTests
         int colours = png.DistinctColours();
         Assert.True(colours > 64, $"only {colours} colours: the picture is (nearly) blank");
 
-        var bar = NodeRenderer.BarColour;
+        // the side bars carry the scene's own colour, a little deeper (the splash is white), never black
         var edge = png.At(0, height / 2);
-        Assert.Equal(bars, edge == (bar.R, bar.G, bar.B));
-        Assert.NotEqual((bar.R, bar.G, bar.B), png.At(width / 2, height / 2));
+        var centre = png.At(width / 2, height / 2);
+        var black = NodeRenderer.BarColour;
+        Assert.NotEqual((black.R, black.G, black.B), edge);
+        Assert.NotEqual((black.R, black.G, black.B), centre);
+        Assert.Equal(bars, edge != centre);
+        if (bars) Assert.True(edge.Item1 is > 170 and < 250, $"bar colour {edge}");
     }
 
     public static TheoryData<string, string[], string?, int, string> Failures()

@@ -1,3 +1,4 @@
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Xunit.Abstractions;
 
@@ -36,9 +37,12 @@ public class TableLoadingTests
         Assert.NotSame(first.shopDataSetting, second.shopDataSetting);
         first.shopDataSetting.homeMoneys[1] = -1;
         first.characterDataSetting.maleCharacterTypes[1].type1 = 6;
+        // the story conditions are arrays inside array entries: those must be a scene's own too
+        first.mainStoryDataSetting.femaleMainStoryConditions[2]._mainStoryConditions[0].subscriptions = -1;
         var third = Tables.Load(copy.Folder);
         Assert.NotEqual(-1, third.shopDataSetting.homeMoneys[1]);
         Assert.NotEqual(6, third.characterDataSetting.maleCharacterTypes[1].type1);
+        Assert.NotEqual(-1, third.mainStoryDataSetting.femaleMainStoryConditions[2]._mainStoryConditions[0].subscriptions);
         Assert.Equal(second.shopDataSetting.homeMoneys, third.shopDataSetting.homeMoneys);
         Assert.NotSame(Tables.Get<TalentDataSetting>(copy.Folder).totalTalentsValues, third.talentDataSetting.totalTalentsValues);
     }
@@ -63,6 +67,10 @@ public class TableLoadingTests
         { "VideoDailyWatchDataSetting", t => t["dailySubscriptionPercents"] = new JsonArray(0.6, 0.3), "content/tables/VideoDailyWatchDataSetting.json: dailySubscriptionPercents days 1 and 2 sum to 0.90000004, must sum to 1" },
         { "ThemeLevelDataSetting", t => Drop(t, "themeLevelBufferValues"), "content/tables/ThemeLevelDataSetting.json: themeLevelBufferValues needs 6 entries (theme levels 1..6), has 5" },
         { "DiamondDataSetting", t => t["values"] = new JsonArray(), "content/tables/DiamondDataSetting.json: values needs 1 entries (the price of the first ticket), has 0" },
+        { "MainStoryDataSetting", t => Drop(t, "maleMainStoryConditions"), "content/tables/MainStoryDataSetting.json: maleMainStoryConditions needs 4 entries (male ids 1..4), has 3" },
+        { "MainStoryDataSetting", t => Drop(Story(t, "femaleMainStoryConditions", 4), "_mainStoryConditions"), "content/tables/MainStoryDataSetting.json: femaleMainStoryConditions entry 4 needs 10 entries (story events 1..10), has 9" },
+        { "MainStoryDataSetting", t => Event(t, "maleMainStoryConditions", 1, 9)["themeIndex"] = 7, "content/tables/MainStoryDataSetting.json: maleMainStoryConditions entry 1 event 10 has theme 7, must be within 1..6" },
+        { "MainStoryDataSetting", t => Event(t, "femaleMainStoryConditions", 0, 0)["locationIndex"] = 0, "content/tables/MainStoryDataSetting.json: femaleMainStoryConditions entry 0 event 1 has location 0, must be within 1..19" },
     };
 
     [Theory]
@@ -94,6 +102,11 @@ public class TableLoadingTests
 
     private static void Drop(JsonObject table, string field) => ((JsonArray)table[field]!).RemoveAt(((JsonArray)table[field]!).Count - 1);
 
+    private static JsonObject Story(JsonObject table, string field, int character) => table[field]![character]!.AsObject();
+
+    private static JsonObject Event(JsonObject table, string field, int character, int index) =>
+        Story(table, field, character)["_mainStoryConditions"]![index]!.AsObject();
+
     /// <summary>The authored tables copied into a temporary content folder of their own.</summary>
     private sealed class ContentCopy : IDisposable
     {
@@ -110,7 +123,11 @@ public class TableLoadingTests
 
         public void Edit(string table, Action<JsonObject> change)
         {
-            var json = JsonNode.Parse(File.ReadAllText(PathOf(table)))!.AsObject();
+            // the authored files may carry comments, as the loader allows
+            var json = JsonNode.Parse(File.ReadAllText(PathOf(table)), documentOptions: new JsonDocumentOptions
+            {
+                CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true,
+            })!.AsObject();
             change(json);
             File.WriteAllText(PathOf(table), json.ToJsonString());
         }

@@ -10,7 +10,7 @@ public sealed class TableSet
         typeof(ThemeLevelDataSetting), typeof(ShopDataSetting), typeof(CutVideoDataSetting),
         typeof(SpecialEventsDataSetting), typeof(IndustryDataSetting), typeof(AgencyCompanyDataSetting),
         typeof(EmployeeDataSetting), typeof(OutdoorDataSetting), typeof(DiamondDataSetting),
-        typeof(TalentDataSetting), typeof(UnlockDataSetting),
+        typeof(TalentDataSetting), typeof(UnlockDataSetting), typeof(MainStoryDataSetting),
     ];
 
     private readonly Dictionary<Type, TableSetting> _tables;
@@ -32,6 +32,7 @@ public sealed class TableSet
         diamondDataSetting = Get<DiamondDataSetting>();
         talentDataSetting = Get<TalentDataSetting>();
         unlockDataSetting = Get<UnlockDataSetting>();
+        mainStoryDataSetting = Get<MainStoryDataSetting>();
     }
 
     public readonly VideoRatingDataSetting videoRatingDataSetting;
@@ -48,6 +49,7 @@ public sealed class TableSet
     public readonly DiamondDataSetting diamondDataSetting;
     public readonly TalentDataSetting talentDataSetting;
     public readonly UnlockDataSetting unlockDataSetting;
+    public readonly MainStoryDataSetting mainStoryDataSetting;
 
     public T Get<T>() where T : TableSetting => (T)_tables[typeof(T)];
 

@@ -18,8 +18,12 @@ public abstract record TableSetting
         var copy = this with { };
         foreach (var field in GetType().GetFields(BindingFlags.Public | BindingFlags.Instance))
             if (field.GetValue(copy) is Array array) field.SetValue(copy, array.Clone());
+        copy.CopyNested();
         return copy;
     }
+
+    /// <summary>Gives the copy its own arrays held inside array entries; only tables with such arrays need it.</summary>
+    internal virtual void CopyNested() { }
 }
 
 /// <summary>The checks a table runs on itself; each failure names the file and the field.</summary>
