@@ -10,8 +10,6 @@ namespace Clipverse;
 /// </summary>
 internal static class TeachingLayout
 {
-    public const string TutorName = "芒果姐";
-
     public static void Build(Node root, TeachingController teaching)
     {
         // a missing or broken script stops the scene while it loads, not in the middle of the guided run
@@ -58,7 +56,7 @@ internal static class TeachingLayout
         tutor.PreserveAspect = true;
         var bubble = Ui.Image(view, "Bubble", Sprites.Panel, 0, -700, 1020, 420);
         var plate = Ui.Image(bubble, "NamePlate", Sprites.Pill, -270, 205, 300, 84, Palette.Coral);
-        Ui.Title(plate, "Name", TutorName, 0, 2, 280, 70, 44);
+        Ui.Title(plate, "Name", TeachingController.TutorName, 0, 2, 280, 70, 44);
         var content = Ui.Label(bubble, "Content", "", 0, 0, 920, 260, 46, Palette.Ink, TextAlign.Left);
         content.VAlign = TextVAlign.Top;
         content.Wrap = true;

@@ -14,6 +14,8 @@ public sealed partial class TeachingController : ISceneController, IUpdatable
     private static TeachingController? _teachingControllerInstance;
 
     public const int StepCount = 41;
+    /// <summary>The tutor: a veteran creator who shows new players the ropes.</summary>
+    public const string TutorName = "芒果姐";
     public const string StartedLog = "任务启动";
     public const string CompletedLog = "任务完成";
 
