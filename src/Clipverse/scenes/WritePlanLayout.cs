@@ -48,10 +48,12 @@ internal static class WritePlanLayout
         ui.nextStepButton = Ui.Button(screen, "NextButton", "完成企划", 0, -560, 520, 150, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
         ui.nextStepButton.SetOnClick(plan.WritePlan);
 
-        ui.themePrompt = List(screen, "ThemeList", "选择类型", 6, 3, plan.CloseThemePrompt, out var themeButtons, out var themeMarks, out _);
+        ui.themePrompt = List(screen, "ThemeList", "选择类型", 6, 3, plan.CloseThemePrompt, out var themeButtons, out var themeMarks, out var themeLocks);
         for (int i = 0; i < 6; i++)
         {
             int t = i + 1;
+            // every theme is open from the start of a run
+            themeLocks[i].Active = false;
             Entry(themeButtons[i], Sprites.ThemeIcons[i], StringsController.GetThemesString(t));
             themeButtons[i].SetOnClick(() => plan.ChooseTheme(t));
         }

@@ -191,9 +191,14 @@ public sealed partial class TeachingController : ISceneController, IUpdatable
         foreach (var button in closeButtonTask.LeaveButtons()) SetOpen(button, false);
     }
 
+    /// <summary>How a button the guide keeps shut looks: faded, so a new player sees it is not for now.</summary>
+    public const float ShutAlpha = 0.35f;
+
     public static void SetOpen(Engine.Nodes.ButtonNode? button, bool open)
     {
-        if (button != null) button.Interactable = open;
+        if (button == null) return;
+        button.Interactable = open;
+        button.Alpha = open ? 1 : ShutAlpha;
     }
 
     // Every frame
