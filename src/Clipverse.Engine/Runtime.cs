@@ -24,6 +24,8 @@ public static class Runtime
     public static Scheduler Scheduler => Scene.Scheduler;
     public static TweenManager Tweens => Scene.Tweens;
     public static GameRandom Random => Host.Random;
+    /// <summary>Random numbers for looks only (particles, shakes), apart from the game's.</summary>
+    public static GameRandom Cosmetic => Host.Cosmetic;
     public static Platform Platform => Host.Platform;
 
     /// <summary>Game-clock seconds since the host started.</summary>

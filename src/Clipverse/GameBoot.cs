@@ -11,6 +11,7 @@ public static class GameBoot
 
     public static void RegisterScenes(SceneHost host)
     {
+        AnimationSpeed.Apply(host);
         host.RegisterScene(SplashScene.SceneName, () => new SplashScene());
         host.RegisterScene(StartScene.SceneName, () => new StartScene());
         host.RegisterScene(MainScene.SceneName, () => new MainScene());

@@ -23,13 +23,20 @@ public abstract class Scene
         Name = name;
         Root = new Node(name, DesignWidth, DesignHeight) { Pivot = Vec2.Zero, Anchor = Vec2.Zero };
         Scheduler = new Scheduler();
-        Tweens = new TweenManager(SceneHost.Instance?.Random ?? new GameRandom(1));
+        var cosmetic = SceneHost.Instance?.Cosmetic ?? new GameRandom(1);
+        Tweens = new TweenManager(cosmetic);
+        RealTimeScheduler = new Scheduler();
+        RealTimeTweens = new TweenManager(cosmetic);
     }
 
     public string Name { get; }
     public Node Root { get; }
     public Scheduler Scheduler { get; }
     public TweenManager Tweens { get; }
+    /// <summary>Delays that run in real time whatever the animation speed (an advert's countdown).</summary>
+    public Scheduler RealTimeScheduler { get; }
+    /// <summary>Tweens that run in real time whatever the animation speed.</summary>
+    public TweenManager RealTimeTweens { get; }
     /// <summary>Background colour behind everything.</summary>
     public Rgba ClearColour = Rgba.FromBytes(255, 246, 230);
 
@@ -66,8 +73,10 @@ public abstract class Scene
         if (_updatables.Contains(u) && !_pendingRemove.Contains(u)) _pendingRemove.Add(u);
     }
 
-    internal void Tick(float dt)
+    internal void Tick(float dt, float realDt)
     {
+        RealTimeScheduler.Tick(realDt);
+        RealTimeTweens.Tick(realDt);
         Scheduler.Tick(dt);
         Tweens.Tick(dt);
         Flush();

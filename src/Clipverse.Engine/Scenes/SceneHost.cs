@@ -32,6 +32,24 @@ public sealed class SceneHost
     /// <summary>Slices a load builds per frame (more on fast machines makes loads quicker).</summary>
     public int BuildSlicesPerFrame = 1;
 
+    /// <summary>
+    /// How fast the game clock runs against real time (the animation-speed setting: 1, 2 or 4).
+    /// Every tween, delay, animator and typewriter of a scene follows it; a scene's real-time clock
+    /// (<see cref="Scene.RealTimeTweens"/>) does not.
+    /// </summary>
+    public float Speed
+    {
+        get => _speed;
+        set => _speed = value > 0 && float.IsFinite(value) ? value : 1;
+    }
+    private float _speed = 1;
+
+    /// <summary>
+    /// Random numbers for looks only (particles, shakes): drawn as often as frames go by, so they
+    /// must never touch the game's own random numbers, or the animation speed would change outcomes.
+    /// </summary>
+    public GameRandom Cosmetic { get; } = new GameRandom(0x5eed);
+
     /// <summary>Raised after a scene has become active (before its Start runs).</summary>
     public event Action<Scene>? SceneActivated;
 
@@ -66,7 +84,7 @@ public sealed class SceneHost
     {
         Frame++;
         Time += dt;
-        Current?.Tick(dt);
+        Current?.Tick(dt * _speed, dt);
         StepLoad();
     }
 
@@ -98,6 +116,8 @@ public sealed class SceneHost
             old.Unload();
             old.Scheduler.CancelAll();
             old.Tweens.KillEverything();
+            old.RealTimeScheduler.CancelAll();
+            old.RealTimeTweens.KillEverything();
         }
         Input.Reset();
         Current = scene;
@@ -113,6 +133,8 @@ public sealed class SceneHost
             Current.Unload();
             Current.Scheduler.CancelAll();
             Current.Tweens.KillEverything();
+            Current.RealTimeScheduler.CancelAll();
+            Current.RealTimeTweens.KillEverything();
             Current = null;
         }
         if (Instance == this) Instance = null;

@@ -187,7 +187,7 @@ public sealed partial class GameController : ISceneController
 
     private void StartRefreshSubscriptionTween(float start, float end)
     {
-        subscriptionParticle.Play(Runtime.Random, 14);
+        subscriptionParticle.Play(Runtime.Cosmetic, 14);
         // finish the icon's bounce from an earlier gain before starting another
         Runtime.Tweens.CompleteAll(subscriptionIcon);
         Runtime.Tweens.Float(1, 1.25f, 0.15f, s => subscriptionIcon.UniformScale = s, subscriptionIcon)

@@ -32,6 +32,7 @@ public sealed class SettingController : ISceneController
         public ButtonNode exButton = null!;
         public ButtonNode chineseButton = null!;
         public ButtonNode englishButton = null!;
+        public ButtonNode speedButton = null!;
     }
 
     public SettingPromptUi settingPromptUi = new();
@@ -51,11 +52,22 @@ public sealed class SettingController : ISceneController
     public void OpenSettingPrompt()
     {
         RefreshLanguageButtons();
+        RefreshSpeedButton(AnimationSpeed.Read(Runtime.Platform.Preferences));
         settingPromptUi.settingUiView.Show();
         Runtime.Platform.Audio.PlaySound("Ui", "PopUp");
     }
 
     public void CloseSettingPrompt() => settingPromptUi.settingUiView.Hide();
+
+    /// <summary>The animation-speed button: normal → double → fast → normal.</summary>
+    public void ChangeSpeed()
+    {
+        int speed = AnimationSpeed.Cycle(Runtime.Host);
+        RefreshSpeedButton(speed);
+    }
+
+    public void RefreshSpeedButton(int speed) =>
+        ((TextNode)settingPromptUi.speedButton.Find("Text")!).Text = AnimationSpeed.Caption(speed);
 
     public void ChangeToChinese() => ChangeLanguage(Localization.Chinese);
 

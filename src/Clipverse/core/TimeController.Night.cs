@@ -141,7 +141,7 @@ public sealed partial class TimeController
     {
         Runtime.Scheduler.Delay(this, delay, () =>
         {
-            if (index < blackMask.acitonPointEffects.Length) blackMask.acitonPointEffects[index].Play(Runtime.Random, 10);
+            if (index < blackMask.acitonPointEffects.Length) blackMask.acitonPointEffects[index].Play(Runtime.Cosmetic, 10);
             Runtime.Platform.Audio.PlaySound("Ui", "Star");
         });
     }

@@ -118,7 +118,7 @@ public sealed class EndResultController : ISceneController
         Runtime.Scheduler.Delay(this, ConversionDelay, () =>
         {
             Runtime.Platform.Audio.PlaySound("General", "Score");
-            particleSystem.Play(Runtime.Random);
+            particleSystem.Play(Runtime.Cosmetic);
         });
         tweens.Int(s, 0, CountSeconds, v => subscriptionText.Text = Ui.Thousands(v), this).SetDelay(ConversionDelay)
             .OnComplete(() => subscriptionText.Text = "0");

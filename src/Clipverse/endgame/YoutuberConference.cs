@@ -165,7 +165,7 @@ public sealed class YoutuberConference : ISceneController
         character.Active = won;
         rivalCup.Active = !won;
         nameText.Text = won ? _playerName : otherNames[Runtime.Random.Index(otherNames.Length)];
-        confetti.Play(Runtime.Random);
+        confetti.Play(Runtime.Cosmetic);
         // the name plate pops up with the cheer
         var plate = nameText.Parent ?? nameText;
         tweens.Float(0.4f, 1, 0.4f, v => plate.UniformScale = v, namePanel).SetEase(Ease.OutBack);

@@ -122,8 +122,8 @@ public sealed class SimulatedAdHost : IAdHost
             var close = Ui.Button(Root, "CloseButton", "关闭", 370, 860, 240, 100, Sprites.ButtonGray, Sprites.ButtonGrayPressed, 42);
             close.SetOnClick(() => Answer(_earned ? "1" : "0"));
 
-            // a short entrance, then the countdown runs on the game clock
-            var tweens = scene.Tweens;
+            // a short entrance, then the countdown: in real time, whatever the animation speed
+            var tweens = scene.RealTimeTweens;
             mask.Alpha = 0;
             tweens.Float(0, 1, 0.2f, v => mask.Alpha = v, this);
             card.UniformScale = 0.85f;
@@ -150,15 +150,15 @@ public sealed class SimulatedAdHost : IAdHost
             _countdown.Active = false;
             _reward.Active = true;
             Runtime.Platform.Audio.PlaySound("Ui", "Coin");
-            Scene.Scheduler.Delay(this, RewardHoldSeconds, () => Answer("1"));
+            Scene.RealTimeScheduler.Delay(this, RewardHoldSeconds, () => Answer("1"));
         }
 
         private void Answer(string status)
         {
             if (_answered) return;
             _answered = true;
-            Scene.Tweens.KillAll(this);
-            Scene.Scheduler.Cancel(this);
+            Scene.RealTimeTweens.KillAll(this);
+            Scene.RealTimeScheduler.Cancel(this);
             Root.RemoveFromParent();
             if (_host._showing == this) _host._showing = null;
             Runtime.Platform.Audio.PlaySound("Ui", "Close");

@@ -82,7 +82,7 @@ public sealed class VideoRatingController : ISceneController
         _shownValue = value;
         ui.ratingValueText.Text = value.ToString();
         if (value > 0 && value <= 100 && value % 20 == 0 && particleSystems.Length >= 5)
-            particleSystems[value / 20 - 1].Play(Runtime.Random, 16);
+            particleSystems[value / 20 - 1].Play(Runtime.Cosmetic, 16);
     }
 
     public void OpenVideoRating() => videoRatingUi.videoRatingUiView.Show();

@@ -26,7 +26,7 @@ public static class SettingsLayout
 
         var view = Ui.Group(root, "Panel", 0, 0, 1080, 1920);
         Ui.Mask(view);
-        float height = inMainScene ? 860 : 720;
+        float height = inMainScene ? 1030 : 890;
         var card = Ui.Image(view, "Card", Sprites.Panel, 0, 20, CardWidth, height);
         card.BlocksInput = true;
         var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, height / 2, 620, 150, Palette.Grape);
@@ -50,6 +50,10 @@ public static class SettingsLayout
         ui.englishButton = Ui.Button(languageRow, "English", "English", 270, 0, 170, 92, Sprites.ButtonGray, Sprites.ButtonGrayPressed, 38);
         ui.chineseButton.SetOnClick(controller.ChangeToChinese);
         ui.englishButton.SetOnClick(controller.ChangeToEnglish);
+        y -= 170;
+        var speedRow = Row(card, "Speed", "Setting_Speed", y, Palette.Gold);
+        ui.speedButton = Ui.Button(speedRow, "SpeedButton", AnimationSpeed.Caption(1), 230, 0, 200, 92, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 40);
+        ui.speedButton.SetOnClick(controller.ChangeSpeed);
 
         if (inMainScene)
         {

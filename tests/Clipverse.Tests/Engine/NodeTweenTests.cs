@@ -69,4 +69,23 @@ public sealed class NodeTweenTests
         Assert.Equal(new[] { 5, 8 }, seen);
         Assert.Equal(9, (int)money);
     }
+
+    [Fact]
+    public void ShakesAndParticlesLeaveTheGameRandomNumbersAloneAtEverySpeed()
+    {
+        int NextGameDraw(float speed)
+        {
+            using var host = new TestHost(seed: 5);
+            host.Host.Speed = speed;
+            var scene = host.Load(new TestScene(_ => { }));
+            var n = scene.Root.Add(new Node("Shaken", 10, 10));
+            scene.Tweens.Shake(() => n.Position, p => n.Position = p, 1, 30, 20, 90, false, true, n);
+            scene.Root.Add(new ParticleBurstNode("Burst", "White", 20)).Play(Runtime.Cosmetic, 12);
+            host.Advance(1.2f);
+            return host.Random.Range(0, 1_000_000);
+        }
+        Assert.Equal(NextGameDraw(1), NextGameDraw(4));
+        using var plain = new TestHost(seed: 5);
+        Assert.Equal(plain.Random.Range(0, 1_000_000), NextGameDraw(2));
+    }
 }

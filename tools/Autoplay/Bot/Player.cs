@@ -65,6 +65,7 @@ public sealed class Player : IDisposable
             NetTime = new FixedNetTime(FixedNetTime.Noon),
             Browser = new CountingBrowser(),
         };
+        if (settings.AnimationSpeed != 1) _platform.Preferences.SetInt(AnimationSpeed.PreferenceKey, settings.AnimationSpeed);
         _host = new TestHost(_platform, Seeds.Mix(settings.Seed, 100));
         GameBoot.RegisterScenes(_host.Host);
         _host.Host.LoadScene(GameBoot.FirstScene);

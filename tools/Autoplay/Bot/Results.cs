@@ -31,6 +31,8 @@ public sealed class BotSettings
     public Action<string>? AfterSave;
     /// <summary>Time each frame and count its allocations.</summary>
     public bool MeasureFrames = true;
+    /// <summary>The animation-speed setting the runs play at (1, 2 or 4).</summary>
+    public int AnimationSpeed = 1;
 }
 
 /// <summary>One finished run.</summary>
