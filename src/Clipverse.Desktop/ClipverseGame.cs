@@ -163,7 +163,8 @@ public sealed class ClipverseGame : Game
         if (_firstSprites != null && _work.Atlas.IsCompleted) UseWholeAtlas();
 
         _bench?.BeginWork();
-        if (_escapePending) _host.Current?.OnBack();
+        // Esc is the back key: it closes the top dialog or panel, and quits only from the lobby or the room
+        if (_escapePending) _host.BackKey();
         _escapePending = _f11Pending = false;
         _host.Tick(dt);
         if (!_firstLoadDone && _host.Current != null && !_host.IsLoading)

@@ -29,10 +29,11 @@ for (int i = 0; i < args.Length; i++)
         case "--random-gap": settings.RandomMinGapFrames = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--random-taps": settings.RandomTapLimit = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--speed": settings.AnimationSpeed = int.Parse(Value(), CultureInfo.InvariantCulture); break;
+        case "--random-per-round": settings.RandomTapsPerRound = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "-h" or "--help":
             Console.WriteLine("usage: Autoplay --runs N --seed S [--policy random|greedy] [--report DIR] [--trace FILE]\n" +
                               "                [--no-save-check] [--tap-gap FRAMES] [--ad-success P] [--random-taps N] [--random-gap FRAMES]\n" +
-                              "                [--trace-from-run K] [--speed 1|2|4]\n" +
+                              "                [--random-per-round N] [--trace-from-run K] [--speed 1|2|4]\n" +
                               "AUTOPLAY_PROFILE=1 prints the slowest taps (game actions) after the session.");
             return 0;
         default: throw new ArgumentException($"unknown option {args[i]}");

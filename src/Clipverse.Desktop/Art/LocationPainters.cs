@@ -24,7 +24,8 @@ public static class LocationPainters
             yield return Landmark(Sprites.LocationsNoBg[i], (c, k) => Island(c, k, glyph, colour, backdrop));
         }
         yield return Landmark(Sprites.OutdoorRandom, Dice);
-        (int Glyph, Rgba Colour)[] sponsors = [(0xF54E, Colours.Mint), (0xF06B, Colours.Sky), (0xF1AD, Colours.Gold)];
+        // charity: a hand holding a heart; commercial: a bullhorn; restricted: a figure in a hat and glasses
+        (int Glyph, Rgba Colour)[] sponsors = [(0xF4BE, Colours.Mint), (0xF0A1, Colours.Sky), (0xF21B, Colours.Grape)];
         for (int i = 0; i < sponsors.Length; i++)
         {
             var (glyph, colour) = sponsors[i];

@@ -17,6 +17,7 @@ public static class SpriteCatalog
         jobs.AddRange(LocationPainters.Jobs());
         jobs.AddRange(ProductionPainters.Jobs());
         jobs.AddRange(EditingPainters.Jobs());
+        jobs.AddRange(AudiencePainters.Jobs());
         jobs.AddRange(TutorPainters.Jobs());
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var j in jobs)

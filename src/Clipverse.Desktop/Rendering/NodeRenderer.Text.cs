@@ -54,7 +54,7 @@ public sealed partial class NodeRenderer
     {
         var field = node.Parent as InputFieldNode;
         bool caret = field != null && field.TextLabel == node && field.CaretVisible;
-        if (node.Text.Length == 0 && !caret) return;
+        if (node.Chars.Length == 0 && !caret) return;
         float sx = MathF.Abs(f.Sx), sy = MathF.Abs(f.Sy);
         if (sx == 0 || sy == 0 || node.FontSize <= 0) return;
         var layout = LayoutOf(node, sy);

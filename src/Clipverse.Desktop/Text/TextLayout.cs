@@ -59,7 +59,8 @@ public sealed class TextLayout
         if (Align != node.Align || VAlign != node.VAlign || Bold != node.Bold || Wrap != node.Wrap || ShrinkToFit != node.ShrinkToFit) return false;
         if (Version == node.Version) return true;
         // a new version with the same text string is a typewriter step: the layout stands
-        if (!ReferenceEquals(Text, node.Text)) return false;
+        // (characters written in place are new text whenever their version moves)
+        if (node.IsPlainChars || !ReferenceEquals(Text, node.Text)) return false;
         Version = node.Version;
         return true;
     }
@@ -67,7 +68,7 @@ public sealed class TextLayout
     internal void Remember(TextNode node, float pixelsPerUnit, int generation)
     {
         Version = node.Version;
-        Text = node.Text;
+        Text = node.IsPlainChars ? null : node.Text;
         Generation = generation;
         PixelsPerUnit = pixelsPerUnit;
         FontSize = node.FontSize;

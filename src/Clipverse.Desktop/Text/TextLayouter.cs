@@ -70,48 +70,56 @@ public sealed class TextLayouter
     {
         _count = 0;
         int plain = 0;
+        // a counter's characters are one plain run: read in place, so a rolling number makes no string
+        if (node.IsPlainChars)
+        {
+            CollectRun(node.Chars, node.FontSize * pixelsPerUnit, node.Bold, null, ref plain);
+            return;
+        }
         var runs = node.Runs;
         for (int r = 0; r < runs.Length; r++)
         {
             var run = runs[r];
             float size = run.Size > 0 ? run.Size : node.FontSize;
-            float em = size * pixelsPerUnit;
-            bool bold = node.Bold || run.Bold;
-            var text = run.Text;
-            for (int i = 0; i < text.Length; i++)
+            CollectRun(run.Text, size * pixelsPerUnit, node.Bold || run.Bold, run.Colour, ref plain);
+        }
+    }
+
+    private void CollectRun(ReadOnlySpan<char> text, float em, bool bold, Rgba? colour, ref int plain)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            int units = 1;
+            int cp = text[i];
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
             {
-                int units = 1;
-                int cp = text[i];
-                if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
-                {
-                    cp = char.ConvertToUtf32(text[i], text[i + 1]);
-                    units = 2;
-                }
-                var item = new Item
-                {
-                    Codepoint = cp == '\t' ? ' ' : cp,
-                    Plain = plain,
-                    Em = em,
-                    Colour = run.Colour ?? default,
-                    HasColour = run.Colour.HasValue,
-                };
-                plain += units;
-                i += units - 1;
-                if (cp == '\n') item.Newline = true;
-                else if (cp == '\r' || IsZeroWidth(cp)) item.Invisible = true;
+                cp = char.ConvertToUtf32(text[i], text[i + 1]);
+                units = 2;
+            }
+            var item = new Item
+            {
+                Codepoint = cp == '\t' ? ' ' : cp,
+                Plain = plain,
+                Em = em,
+                Colour = colour ?? default,
+                HasColour = colour.HasValue,
+            };
+            plain += units;
+            i += units - 1;
+            if (cp == '\n') item.Newline = true;
+            else if (cp == '\r' || IsZeroWidth(cp)) item.Invisible = true;
+            else
+            {
+                item.Glyph = _lookup(bold, em, item.Codepoint);
+                if (item.Glyph != null) item.Advance = item.Glyph.XAdvance;
                 else
                 {
-                    item.Glyph = _lookup(bold, em, item.Codepoint);
-                    if (item.Glyph != null) item.Advance = item.Glyph.XAdvance;
-                    else
-                    {
-                        item.Missing = true;
-                        item.Advance = (int)MathF.Round(em * MissingBoxAdvance);
-                    }
+                    item.Missing = true;
+                    item.Advance = (int)MathF.Round(em * MissingBoxAdvance);
                 }
-                if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
-                _items[_count++] = item;
             }
+            if (_count == _items.Length) Array.Resize(ref _items, _items.Length * 2);
+            _items[_count++] = item;
         }
     }
 

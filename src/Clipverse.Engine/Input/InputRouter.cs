@@ -58,6 +58,23 @@ public sealed class InputRouter
         return inside && n.TakesInput ? n : null;
     }
 
+    /// <summary>Whether a tap at the button's centre would press it: taps not blocked, interactable, on top.</summary>
+    public bool CanPress(ButtonNode button)
+    {
+        if (Blocked || !button.ActiveInHierarchy || !button.Interactable) return false;
+        return HitTest(button.WorldCenter) == button;
+    }
+
+    /// <summary>Taps the button at its centre, as a finger would, when <see cref="CanPress"/> allows it.</summary>
+    public bool Press(ButtonNode button)
+    {
+        if (!CanPress(button)) return false;
+        var at = button.WorldCenter;
+        PointerDown(at);
+        PointerUp(at);
+        return true;
+    }
+
     public void PointerDown(Vec2 world)
     {
         if (Blocked) return;

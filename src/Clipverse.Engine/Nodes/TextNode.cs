@@ -12,6 +12,10 @@ public class TextNode : Node
     private string _text = "";
     private RichText.Run[]? _runs;
     private int _plainLength;
+    // characters written by SetChars; _text is made from them only when someone asks for it
+    private char[] _chars = Array.Empty<char>();
+    private int _charCount;
+    private bool _fromChars, _textStale;
 
     public TextNode(string name, string text, float fontSize, float width = 600, float height = 100) : base(name, width, height)
     {
@@ -21,15 +25,46 @@ public class TextNode : Node
 
     public string Text
     {
-        get => _text;
+        get
+        {
+            if (_textStale)
+            {
+                _text = new string(_chars, 0, _charCount);
+                _textStale = false;
+            }
+            return _text;
+        }
         set
         {
-            if (ReferenceEquals(value, _text) || value == _text) return;
-            _text = value ?? "";
+            value ??= "";
+            if (!_fromChars && (ReferenceEquals(value, _text) || value == _text)) return;
+            _fromChars = _textStale = false;
+            _text = value;
             _runs = null;
             Version++;
         }
     }
+
+    /// <summary>
+    /// Sets a plain text (no rich tags) from characters without making a string, so a counter that
+    /// rewrites itself every frame allocates nothing; <see cref="Text"/> makes the string on demand.
+    /// </summary>
+    public void SetChars(ReadOnlySpan<char> chars)
+    {
+        if (_fromChars && Chars.SequenceEqual(chars)) return;
+        if (_chars.Length < chars.Length) _chars = new char[Math.Max(16, chars.Length * 2)];
+        chars.CopyTo(_chars);
+        _charCount = chars.Length;
+        _fromChars = _textStale = true;
+        _runs = null;
+        Version++;
+    }
+
+    /// <summary>The text's characters (with their tags, when it was set as a string).</summary>
+    public ReadOnlySpan<char> Chars => _fromChars ? _chars.AsSpan(0, _charCount) : _text.AsSpan();
+
+    /// <summary>The text came from <see cref="SetChars"/>: plain characters in the node's own style, no tags.</summary>
+    public bool IsPlainChars => _fromChars;
 
     /// <summary>Rises whenever the text changes, so a renderer can cache its layout.</summary>
     public int Version { get; private set; }
@@ -66,7 +101,12 @@ public class TextNode : Node
         {
             if (_runs == null)
             {
-                _runs = RichText.Parse(_text, out _plainLength);
+                if (_fromChars)
+                {
+                    _runs = new[] { new RichText.Run(Text, 0, null, false) };
+                    _plainLength = _charCount;
+                }
+                else _runs = RichText.Parse(_text, out _plainLength);
             }
             return _runs;
         }
@@ -75,9 +115,14 @@ public class TextNode : Node
     /// <summary>Number of characters without tags.</summary>
     public int PlainLength
     {
-        get { _ = Runs; return _plainLength; }
+        get
+        {
+            if (_fromChars) return _charCount;
+            _ = Runs;
+            return _plainLength;
+        }
     }
 
     /// <summary>The text without rich tags.</summary>
-    public string PlainText => RichText.Strip(_text);
+    public string PlainText => _fromChars ? Text : RichText.Strip(_text);
 }

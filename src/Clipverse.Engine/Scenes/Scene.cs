@@ -55,8 +55,11 @@ public abstract class Scene
     /// <summary>The app is closing.</summary>
     public virtual void OnQuit() { }
 
-    /// <summary>The back key (Escape).</summary>
-    public virtual void OnBack() => Runtime.Platform.Quit();
+    /// <summary>
+    /// The back key (Escape) found no open dialog or panel to close. A screen that closes the app
+    /// from its home with nothing open quits here; others ignore the key.
+    /// </summary>
+    public virtual void OnBack() { }
 
     /// <summary>Time after which the scene is considered settled (for screenshots); optional.</summary>
     public Node? Find(string path) => Root.Find(path);

@@ -1,5 +1,6 @@
 using Clipverse.Engine.Host;
 using Clipverse.Engine.Input;
+using Clipverse.Engine.Nodes;
 
 namespace Clipverse.Engine.Scenes;
 
@@ -123,6 +124,44 @@ public sealed class SceneHost
         Current = scene;
         SceneActivated?.Invoke(scene);
         scene.Start();
+    }
+
+    /// <summary>
+    /// The back key: taps the back button (close, cancel, a notice's OK) of the top-most open view,
+    /// through the same hit-test as a finger, so a button that is not interactable or lies under
+    /// something else is never pressed. Returns false when no open view has a back button.
+    /// </summary>
+    public bool Back()
+    {
+        if (Current == null) return false;
+        if (Input.Blocked) return true;
+        var button = TopBackButton(Current.Root);
+        if (button == null) return false;
+        Input.Press(button);
+        return true;
+    }
+
+    /// <summary>The back key as the window sends it: <see cref="Back"/>, or else the scene's own <see cref="Scene.OnBack"/>.</summary>
+    public void BackKey()
+    {
+        if (!Back()) Current?.OnBack();
+    }
+
+    // Views nest: the innermost open one in front wins, so children are searched before their view
+    // and later siblings (drawn on top) before earlier ones.
+    private static ButtonNode? TopBackButton(Node n)
+    {
+        if (!n.Active || n.Alpha < 0.01f || n.Scale.X == 0 || n.Scale.Y == 0) return null;
+        var view = n.View;
+        if (view is { State: Views.ViewState.Hiding or Views.ViewState.Hidden }) return null;
+        var children = n.Children;
+        for (int i = children.Count - 1; i >= 0; i--)
+        {
+            var b = TopBackButton(children[i]);
+            if (b != null) return b;
+        }
+        var back = view?.BackButton;
+        return back != null && back.ActiveInHierarchy ? back : null;
     }
 
     /// <summary>Stops the host (tests call this so no static reference outlives them).</summary>

@@ -149,6 +149,13 @@ public sealed class TestHost : IDisposable
 
     public bool CanTap(string path) => WhyNotTappable(path) == null;
 
+    /// <summary>Presses the back key (Escape on the desktop), then advances a frame.</summary>
+    public void Back()
+    {
+        Host.BackKey();
+        Frame();
+    }
+
     /// <summary>Taps at a design-space point (whatever is there).</summary>
     public void TapAt(Vec2 world)
     {

@@ -53,6 +53,8 @@ public sealed class AnimatedView
     public Vec2 HideTo;
     /// <summary>For fading views: a child that also pops in (a dialog's card over its fading mask).</summary>
     public Node? PopChild;
+    /// <summary>The button the back key presses while this view is open (its close or cancel button).</summary>
+    public ButtonNode? BackButton;
 
     /// <summary>Anything but hidden: opening, open or still closing.</summary>
     public bool IsVisible => State != ViewState.Hidden;

@@ -25,7 +25,8 @@ public sealed partial class AgencyCompanyController : ISceneController
     public sealed class AgencyCompanyData
     {
         public int level;
-        public int industryCharge;
+        /// <summary>The share of a sponsorship deal the agency leaves to the creator (1 = all of it).</summary>
+        public float industryCharge = 1;
         public int videoCharge;
         /// <summary>1 + the level's bonus percent / 100.</summary>
         public float watchBuffer = 1;

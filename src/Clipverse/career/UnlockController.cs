@@ -5,20 +5,24 @@ public sealed class UnlockController : ISceneController
 {
     private static UnlockController? _unlockControllerInstance;
 
-    public UnlockController() { _unlockControllerInstance = this; }
+    public const string CommunityUnlockText = "达到10万关注了，该经营社群了!";
+
+    public UnlockController() : this(Tables.Get<UnlockDataSetting>()) { }
+
+    public UnlockController(UnlockDataSetting unlockDataSetting)
+    {
+        this.unlockDataSetting = unlockDataSetting;
+        _unlockControllerInstance = this;
+    }
 
     public static UnlockController GetInstance() =>
         _unlockControllerInstance ?? throw new InvalidOperationException("no UnlockController in this scene");
 
     public void ClearInstance() { if (_unlockControllerInstance == this) _unlockControllerInstance = null; }
 
+    public UnlockDataSetting unlockDataSetting;
     public bool isCommunityUnlock;
     public bool isOfficeUnlock;
-
-    // The community and office unlocks arrive with those features; until then no notice may offer
-    // a feature that does not exist yet, so the checks do nothing.
-    public void CheckCommunityIsUnlock() { }
-    public void CheckOfficeIsUnlock() { }
 
     public void Init()
     {
@@ -27,4 +31,21 @@ public sealed class UnlockController : ISceneController
         isCommunityUnlock = round.isCommunityUnlock;
         isOfficeUnlock = round.isOfficeUnlock;
     }
+
+    /// <summary>
+    /// At a round change: with enough subscribers the community's notice comes up, and only its OK
+    /// opens the community — until then it comes again at every round change.
+    /// </summary>
+    public void CheckCommunityIsUnlock()
+    {
+        if (isCommunityUnlock) return;
+        if (GameController.GetInstance().playerData.subscription < unlockDataSetting.communityNeedSubscription) return;
+        ConfirmController.GetInstance().ActiveNormal(UnlockCommunity, CommunityUnlockText);
+    }
+
+    // The office unlock arrives with the office; until then no notice may offer a feature that does
+    // not exist yet.
+    public void CheckOfficeIsUnlock() { }
+
+    public void UnlockCommunity() => isCommunityUnlock = true;
 }

@@ -152,7 +152,7 @@ public sealed partial class GameController
         // the count-down keeps its final value even when a newer one replaces the running tween
         _targetSubscription = end;
         _targetTween = Runtime.Tweens.Int(start, end, CounterSeconds,
-            v => targetSubscriptionText.Text = FormatSubscription(v), targetSubscriptionText);
+            v => WriteSubscription(targetSubscriptionText, v), targetSubscriptionText);
         _targetTween.OnComplete(() =>
         {
             _targetSubscription = end;

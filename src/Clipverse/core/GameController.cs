@@ -154,10 +154,9 @@ public sealed partial class GameController : ISceneController
 
     private void WriteMoney(int value)
     {
-        var s = Ui.Thousands(value);
-        moneyText.Text = s;
-        shopMoneyText.Text = s;
-        workshopMoneyText.Text = s;
+        NumberText.SetThousands(moneyText, value);
+        NumberText.SetThousands(shopMoneyText, value);
+        NumberText.SetThousands(workshopMoneyText, value);
     }
 
     public void RefreshMoneyText() => WriteMoney(playerData.money);
@@ -197,7 +196,10 @@ public sealed partial class GameController : ISceneController
         _subscriptionTween.OnComplete(() => { if (playerData.subscription <= 0) RefreshSubscriptionText(); });
     }
 
-    private void WriteSubscription(float value) => subscriptionText.Text = FormatSubscription(value);
+    private void WriteSubscription(float value) => WriteSubscription(subscriptionText, value);
+
+    /// <summary>Writes <see cref="FormatSubscription"/>'s text into a counter without making a string.</summary>
+    public static void WriteSubscription(TextNode text, float value) => NumberText.SetThousands(text, value <= 0 ? 0 : (long)value);
 
     /// <summary>Subscriptions truncated to a whole number with "###,###,###,###"; "0" at 0 or below.</summary>
     public static string FormatSubscription(float value)
@@ -223,7 +225,7 @@ public sealed partial class GameController : ISceneController
         }, totalWatchText);
     }
 
-    public void RefreshTotalWatch() => totalWatchText.Text = Ui.Thousands(playerData.totalWatch);
+    public void RefreshTotalWatch() => NumberText.SetThousands(totalWatchText, playerData.totalWatch);
 
     public void RefreshChannelName()
     {

@@ -160,6 +160,8 @@ public sealed class GameSaveController : ISceneController
         r.dailyMaxStepCount = computer.dailyMaxStepCount;
         r.videos = VideosController.GetInstance().GetVideos();
         r.isCommunityUnlock = UnlockController.GetInstance().isCommunityUnlock;
+        r.postDatas = CommunityController.GetInstance().GetPostDatas();
+        r.newsData = NewsController.GetInstance().newsData;
         r.isOfficeUnlock = UnlockController.GetInstance().isOfficeUnlock;
         r.officeType = OfficeController.GetInstance().officeType;
         var employees = EmployeeController.GetInstance();

@@ -10,6 +10,8 @@ public sealed partial class TimeController
     public const float RefillStepSeconds = 0.15f;
     public const float NoGainSecondsPerPoint = 0.35f;
     public const float CountSeconds = 1f;
+    /// <summary>Below this the fading dark no longer reads as night: the room looks back.</summary>
+    public const float FadedOutAlpha = 0.15f;
 
     private int _pointsLeft;
     private int _startWatch, _startSubscription, _startMoney;
@@ -23,6 +25,9 @@ public sealed partial class TimeController
         videos.NextRound();
         var ui = blackMask;
         var tweens = Runtime.Tweens;
+        // the last night's fade may still be finishing: this one takes the dark over
+        tweens.KillAll(ui.blackImage);
+        ui.blackImage.BlocksInput = true;
         ui.blackMaskUi.Position = Vec2.Zero;
         ButtonSwitch.OpenButton();
 
@@ -105,12 +110,12 @@ public sealed partial class TimeController
         var p = GameController.GetInstance().playerData;
         int s0 = (int)p.subscription, w0 = p.totalWatch, m0 = p.money;
         Runtime.Scheduler.Delay(this, 0.25f, PlayEffectMusic);
-        tweens.Int(gw, 0, CountSeconds, v => ui.addWatchText.Text = v.ToString(), ui.addWatchText).SetDelay(0.25f).SetEase(Ease.Linear);
-        tweens.Int(gs, 0, CountSeconds, v => ui.addSubscriptionText.Text = v.ToString(), ui.addSubscriptionText).SetDelay(0.25f).SetEase(Ease.Linear);
-        tweens.Int(gm, 0, CountSeconds, v => ui.addMoneyText.Text = v.ToString(), ui.addMoneyText).SetDelay(0.25f).SetEase(Ease.Linear);
-        tweens.Int(s0, s0 + gs, CountSeconds, v => ui.blackMaskSubscriptionText.Text = Ui.Thousands(v), ui.blackMaskSubscriptionText).SetDelay(0.25f).SetEase(Ease.Linear);
-        tweens.Int(m0, m0 + gm, CountSeconds, v => ui.blackMoneyText.Text = Ui.Thousands(v), ui.blackMoneyText).SetDelay(0.25f).SetEase(Ease.Linear);
-        tweens.Int(w0, w0 + gw, CountSeconds, v => ui.blackMaskWatchText.Text = Ui.Thousands(v), ui.blackMaskWatchText).SetDelay(0.25f).SetEase(Ease.Linear)
+        tweens.Int(gw, 0, CountSeconds, v => NumberText.SetNumber(ui.addWatchText, v), ui.addWatchText).SetDelay(0.25f).SetEase(Ease.Linear);
+        tweens.Int(gs, 0, CountSeconds, v => NumberText.SetNumber(ui.addSubscriptionText, v), ui.addSubscriptionText).SetDelay(0.25f).SetEase(Ease.Linear);
+        tweens.Int(gm, 0, CountSeconds, v => NumberText.SetNumber(ui.addMoneyText, v), ui.addMoneyText).SetDelay(0.25f).SetEase(Ease.Linear);
+        tweens.Int(s0, s0 + gs, CountSeconds, v => NumberText.SetThousands(ui.blackMaskSubscriptionText, v), ui.blackMaskSubscriptionText).SetDelay(0.25f).SetEase(Ease.Linear);
+        tweens.Int(m0, m0 + gm, CountSeconds, v => NumberText.SetThousands(ui.blackMoneyText, v), ui.blackMoneyText).SetDelay(0.25f).SetEase(Ease.Linear);
+        tweens.Int(w0, w0 + gw, CountSeconds, v => NumberText.SetThousands(ui.blackMaskWatchText, v), ui.blackMaskWatchText).SetDelay(0.25f).SetEase(Ease.Linear)
             .OnComplete(() =>
             {
                 var game = GameController.GetInstance();
@@ -123,7 +128,10 @@ public sealed partial class TimeController
 
     public void PlayEffectMusic() => Runtime.Platform.Audio.PlaySound("General", "Score");
 
-    /// <summary>Icons from the points left up to the fifth grow back one after another, each with its star.</summary>
+    /// <summary>
+    /// Icons from the points left up to the fifth grow back, each with its star. Icon k starts k steps
+    /// in, whatever the points left: each icon keeps its own place in the beat.
+    /// </summary>
     public void PrintActionPoint()
     {
         var icons = blackMask.acitonPointImages;
@@ -131,7 +139,7 @@ public sealed partial class TimeController
         for (int k = _pointsLeft; k < icons.Length; k++)
         {
             var icon = icons[k];
-            float delay = (k - _pointsLeft) * RefillStepSeconds;
+            float delay = k * RefillStepSeconds;
             tweens.Float(0, 1, 0.25f, s => icon.UniformScale = s, icon).SetDelay(delay).SetEase(Ease.OutBack);
             ActiveStarEffect(k, delay);
         }
@@ -158,14 +166,27 @@ public sealed partial class TimeController
                 thumbAction = null;
                 a?.Invoke();
             });
+        // The ease's tail is too faint to see: the round begins once the dark no longer reads as
+        // night, so a click on a room that looks ready is never swallowed; the last of the fade
+        // then plays out over a room that already takes taps.
+        bool begun = false;
+        void BeginRound()
+        {
+            if (begun) return;
+            begun = true;
+            ui.blackImage.BlocksInput = false;
+            IsNight = false;
+            AllNextTime();
+            GameController.GetInstance().RefreshActionPoint();
+            ButtonSwitch.CloseButton();
+        }
         tweens.Float(ui.blackImage.Alpha, 0, FadeSeconds, a => ui.blackImage.Alpha = a, ui.blackImage)
-            .SetDelay(0.25f).SetEase(Ease.OutSine).OnComplete(() =>
+            .SetDelay(0.25f).SetEase(Ease.OutSine)
+            .OnUpdate(() => { if (ui.blackImage.Alpha < FadedOutAlpha) BeginRound(); })
+            .OnComplete(() =>
             {
+                BeginRound();
                 ui.blackMaskUi.Position = OffScreen;
-                IsNight = false;
-                AllNextTime();
-                GameController.GetInstance().RefreshActionPoint();
-                ButtonSwitch.CloseButton();
             });
     }
 }

@@ -43,8 +43,6 @@ public sealed class EndResultController : ISceneController
     public TextNode totalText = null!;
     public ParticleBurstNode particleSystem = null!;
     public ButtonNode okButton = null!;
-    /// <summary>The doubling offer on the card: one more chance after declining the question.</summary>
-    public ButtonNode adsButton = null!;
     /// <summary>The player's character and channel on the card (set when the screen opens).</summary>
     public ImageNode? characterImage;
     public TextNode? channelText;
@@ -70,7 +68,6 @@ public sealed class EndResultController : ISceneController
         _paid = false;
         okButton.UniformScale = 0;
         okButton.Interactable = false;
-        adsButton.Active = false;
         if (characterImage != null)
         {
             var p = GameController.GetInstance().playerData;
@@ -101,7 +98,7 @@ public sealed class EndResultController : ISceneController
     public void SetSubscription()
     {
         int s = (int)GameController.GetInstance().playerData.subscription;
-        Runtime.Tweens.Int(0, s, CountSeconds, v => subscriptionText.Text = Ui.Thousands(v), this).SetEase(Ease.OutCubic).OnComplete(() =>
+        Runtime.Tweens.Int(0, s, CountSeconds, v => NumberText.SetThousands(subscriptionText, v), this).SetEase(Ease.OutCubic).OnComplete(() =>
         {
             subscriptionText.Text = Ui.Thousands(s);
             SetDiamond();
@@ -120,9 +117,9 @@ public sealed class EndResultController : ISceneController
             Runtime.Platform.Audio.PlaySound("General", "Score");
             particleSystem.Play(Runtime.Cosmetic);
         });
-        tweens.Int(s, 0, CountSeconds, v => subscriptionText.Text = Ui.Thousands(v), this).SetDelay(ConversionDelay)
+        tweens.Int(s, 0, CountSeconds, v => NumberText.SetThousands(subscriptionText, v), this).SetDelay(ConversionDelay)
             .OnComplete(() => subscriptionText.Text = "0");
-        tweens.Int(0, d, CountSeconds, v => totalText.Text = Ui.Thousands(v), this).SetDelay(ConversionDelay).OnComplete(() =>
+        tweens.Int(0, d, CountSeconds, v => NumberText.SetThousands(totalText, v), this).SetDelay(ConversionDelay).OnComplete(() =>
         {
             if (d == 0)
             {
@@ -131,19 +128,17 @@ public sealed class EndResultController : ISceneController
                 return;
             }
             totalText.Text = Ui.Thousands(d);
-            adsButton.Active = true;
-            adsButton.Interactable = true;
+            // the doubling is offered once, by this question: declining it opens the OK button
             ConfirmController.GetInstance().ActiveSelect(PlayAdvert, OpenButton,
                 StringsController.GetPlayAdConfirm() + StringsController.GetDiamond() + DoubleText);
         });
     }
 
-    /// <summary>The advert button and the question's confirm: one attempt per run's results.</summary>
+    /// <summary>The question's confirm: one attempt per run's results.</summary>
     public void PlayAdvert()
     {
         if (_advertUsed || _paid) return;
         _advertUsed = true;
-        adsButton.Interactable = false;
         // the OK waits for the advert's outcome, so the amount cannot change under the notice
         Runtime.Tweens.KillAll(okButton);
         okButton.UniformScale = 0;
@@ -155,7 +150,7 @@ public sealed class EndResultController : ISceneController
     private void Double()
     {
         int d = _diamond;
-        Runtime.Tweens.Int(d, 2 * d, CountSeconds, v => totalText.Text = Ui.Thousands(v), this).SetEase(Ease.OutCubic).OnComplete(() =>
+        Runtime.Tweens.Int(d, 2 * d, CountSeconds, v => NumberText.SetThousands(totalText, v), this).SetEase(Ease.OutCubic).OnComplete(() =>
         {
             _total = 2 * d;
             totalText.Text = Ui.Thousands(_total);
@@ -165,7 +160,6 @@ public sealed class EndResultController : ISceneController
 
     public void OpenButton()
     {
-        if (_advertUsed) adsButton.Active = false;
         var ok = okButton;
         var tweens = Runtime.Tweens;
         tweens.KillAll(ok);
@@ -179,7 +173,6 @@ public sealed class EndResultController : ISceneController
         if (_paid) return;
         _paid = true;
         okButton.Interactable = false;
-        adsButton.Interactable = false;
         int total = _total;
         ConfirmController.GetInstance().ActiveNormal(() =>
         {

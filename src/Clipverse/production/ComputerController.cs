@@ -29,13 +29,15 @@ public sealed class VideoInformationUi
     public ButtonNode cutVideoButton = null!;
     public ImageNode cutVideoFinishedIcon = null!;
     public ButtonNode uploadVideoButton = null!;
+    public ButtonNode? deleteButton;
+    public ButtonNode? backButton;
 }
 
 /// <summary>
 /// The computer: up to four videos in production with their stages, the entry to each stage's
 /// screen, deleting, and the limit of four computer operations per round.
 /// </summary>
-public sealed class ComputerController : ISceneController
+public sealed partial class ComputerController : ISceneController
 {
     private static ComputerController? _computerControllerInstance;
 
@@ -55,6 +57,8 @@ public sealed class ComputerController : ISceneController
 
     public List<Video> videos = new();
     private int _selectedVideo;
+    // the video the information screen shows: the screen follows it, not a slot number
+    private Video? _shownVideo;
     public int dailyMaxStepCount;
 
     public VideoInterface[] videoInterfaces = Array.Empty<VideoInterface>();
@@ -191,118 +195,6 @@ public sealed class ComputerController : ISceneController
             marks[2].Sprite = cutVideoStatusSprites[0];
             marks[3].Sprite = uploadVideoStatusSprites[0];
         }
-    }
-
-    // Information screen
-
-    public void RefreshVideoInformation(int index)
-    {
-        _selectedVideo = index;
-        var v = videos[index];
-        var ui = videoInformationUi;
-        ui.combineImage.Active(v.theme, v.location, v.action);
-        ui.videoNameText.Text = v.videoName;
-        ui.videoRating.Value = v.videoRatingValue * 0.01f;
-        ui.yellowValueText.Text = v.yellowValue + "%";
-        if (v.featSex != 0)
-        {
-            ui.featImage.Active = true;
-            ui.featImage.Sprite = CharacterImageFactory.GetInstance().GetCharacterHeadImage(v.featSex, v.featCharacterId);
-        }
-        else ui.featImage.Active = false;
-
-        var tweens = Runtime.Tweens;
-        foreach (var b in new[] { ui.videoShootButton, ui.cutVideoButton, ui.uploadVideoButton })
-        {
-            tweens.KillAll(b);
-            b.UniformScale = 1;
-            b.Interactable = false;
-        }
-        ui.videoShootButton.Sprite = stageButtonSprites[1];
-        ui.cutVideoButton.Sprite = stageButtonSprites[1];
-        ui.uploadVideoButton.Sprite = stageButtonSprites[1];
-        ui.videoShootFinishedIcon.Active = false;
-        ui.cutVideoFinishedIcon.Active = false;
-        ui.videoShootFinishedIcon.FillAmount = 1;
-        ui.cutVideoFinishedIcon.FillAmount = 1;
-        if (v.Step > 1) { ui.videoShootFinishedIcon.Active = true; ui.videoShootButton.Sprite = stageButtonSprites[0]; }
-        if (v.Step > 2) { ui.cutVideoFinishedIcon.Active = true; ui.cutVideoButton.Sprite = stageButtonSprites[0]; }
-        if (v.isFinishStep2)
-        {
-            AnimateFinished(ui.videoShootFinishedIcon);
-            v.isFinishStep2 = false;
-        }
-        if (v.isFinishStep3)
-        {
-            AnimateFinished(ui.cutVideoFinishedIcon);
-            v.isFinishStep3 = false;
-        }
-        var next = v.Step switch
-        {
-            1 => ui.videoShootButton,
-            2 => ui.cutVideoButton,
-            3 => ui.uploadVideoButton,
-            _ => null,
-        };
-        if (next != null)
-        {
-            next.Interactable = true;
-            next.Sprite = stageButtonSprites[0];
-            tweens.Float(1, 1.2f, 1, s => next.UniformScale = s, next).SetLoops(-1).SetEase(Ease.InOutSine);
-        }
-    }
-
-    private static void AnimateFinished(ImageNode icon)
-    {
-        icon.FillAmount = 0;
-        Runtime.Tweens.Float(0, 1, 0.25f, f => icon.FillAmount = f, icon).SetDelay(0.1f);
-    }
-
-    // Stages
-
-    private bool Gate() =>
-        !GameController.GetInstance().CheckActionPointIsNotEnough(1) && CheckDailyMaxStepCount();
-
-    public void StartVideoShoot()
-    {
-        if (!Gate()) return;
-        VideoShootController.GetInstance().Active(videos[_selectedVideo]);
-    }
-
-    public void StartCutVideo()
-    {
-        if (!Gate()) return;
-        CutVideoController.GetInstance().Active(videos[_selectedVideo]);
-    }
-
-    public void CheckUploadOrSpendMoney()
-    {
-        if (!Gate()) return;
-        var video = videos[_selectedVideo];
-        float r = Runtime.Random.Value01();
-        ConfirmController.GetInstance().ActiveSelect(() =>
-        {
-            if (GameSaveController.GetInstance().gameSaveData.isNeedTeaching) UploadVideoController.GetInstance().Active(video);
-            else if (r <= InvestmentChance) UploadVidoeGameController.GetInstance().Active(video);
-            else UploadVideoController.GetInstance().Active(video);
-        }, null, UploadText);
-    }
-
-    public void DeleteFromInformation()
-    {
-        ConfirmController.GetInstance().ActiveSelect(() =>
-        {
-            videos.RemoveAt(_selectedVideo);
-            videoInformationPrompt.Hide();
-            RefreshVideoButtons();
-            computerVideosPrompt.Show();
-        }, null, DeleteText);
-    }
-
-    public void DeletePlan()
-    {
-        videos.RemoveAt(_selectedVideo);
-        RefreshVideoButtons();
     }
 
     // The daily limit

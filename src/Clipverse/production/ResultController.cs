@@ -193,12 +193,12 @@ public sealed class ResultController : ISceneController
     public void PrintVideoRatingValue(int value)
     {
         resultUi.videoRatingValue.Value = value * 0.01f;
-        resultUi.ratingText.Text = value.ToString();
+        NumberText.SetNumber(resultUi.ratingText, value);
     }
 
-    public void PrintWatchCount(int value) => resultUi.watchCountText.Text = "+" + Ui.Thousands(value);
-    public void PrintSubscriptionCount(int value) => resultUi.subscriptionText.Text = "+" + Ui.Thousands(value);
-    public void PrintMoneyCount(int value) => resultUi.moneyText.Text = "+" + Ui.Thousands(value);
+    public void PrintWatchCount(int value) => NumberText.SetThousands(resultUi.watchCountText, value, "+");
+    public void PrintSubscriptionCount(int value) => NumberText.SetThousands(resultUi.subscriptionText, value, "+");
+    public void PrintMoneyCount(int value) => NumberText.SetThousands(resultUi.moneyText, value, "+");
 
     public void OpenResultPrompt()
     {

@@ -70,7 +70,7 @@ public sealed class UploadVideoController : ISceneController
         ResultController.GetInstance().Active(v);
         var computer = ComputerController.GetInstance();
         computer.videoInformationPrompt.HideInstant();
-        computer.DeletePlan();
+        computer.DeletePlan(v);
     }
 
     /// <summary>

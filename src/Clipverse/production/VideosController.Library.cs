@@ -14,6 +14,8 @@ public sealed class VideoListItem
     public CombineImage combineImage = null!;
     public ImageNode videoStarImage = null!;
     public Node isBan = null!;
+    /// <summary>Uploaded while the month's news favoured or harmed its plan.</summary>
+    public Node isNews = null!;
     public Node normalTitle = null!;
     public Node hotTitle = null!;
     public TextNode likeText = null!;
@@ -29,6 +31,7 @@ public sealed class VideoPrompt
     public TextNode watchValueText = null!;
     public TextNode likeText = null!;
     public TextNode dislikeText = null!;
+    public Node isNews = null!;
     public Comments[] videoComments = Array.Empty<Comments>();
 
     public sealed class Comments
@@ -149,6 +152,7 @@ public sealed partial class VideosController
         item.hotTitle.Active = v.isFire;
         item.normalTitle.Active = !v.isFire;
         item.isBan.Active = v.isBan;
+        if (item.isNews != null) item.isNews.Active = v.isNewsBuff;
         item.videoNameText.Text = v.videoName;
         item.watchValueText.Text = FormatRowWatch(v.watch);
         item.likeText.Text = FormatCount(v.likeCount);
@@ -165,6 +169,7 @@ public sealed partial class VideosController
         ui.watchValueText.Text = v.watch.ToString();
         ui.likeText.Text = FormatCount(v.likeCount);
         ui.dislikeText.Text = FormatCount(v.dislikeCount);
+        if (ui.isNews != null) ui.isNews.Active = v.isNewsBuff;
         var comments = v.commentDatas ?? Array.Empty<CommentData>();
         var avatars = AvatarImageFactory.GetInstance();
         for (int k = 0; k < ui.videoComments.Length; k++)

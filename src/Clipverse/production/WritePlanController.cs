@@ -140,8 +140,8 @@ public sealed class WritePlanController : ISceneController
 
     private static NewsController.NewsData? RunningNews()
     {
-        var news = GameSaveController.GetInstance().playerRoundSaveData.newsData;
-        return news != null && news.isNewsOpen ? news : null;
+        var news = NewsController.GetInstance().newsData;
+        return news.isNewsOpen ? news : null;
     }
 
     public void RefreshThemeNewsBuff()

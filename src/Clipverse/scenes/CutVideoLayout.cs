@@ -98,7 +98,7 @@ internal static class CutVideoLayout
         AnimatorStateSensor.Attach(anim);
         anim.StateEnded += _ => cut.OnIntroEnded();
         cut.cutVideoAnimator = anim;
-        cut.cutVideoPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f };
+        cut.cutVideoPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f, BackButton = back };
     }
 
     private static readonly (string Name, string Text, Rgba Colour)[] GuideRows =

@@ -233,19 +233,19 @@ internal static class EndgameLayout
         Ui.Image(view, "Glow", Sprites.Glow, 0, 380, 1100, 1100, Palette.White.WithAlpha(0.7f));
 
         var panel = Ui.Group(view, "Panel", 0, 0, 1000, 1700);
-        var card = Ui.Image(panel, "Card", Sprites.Panel, 0, -20, 900, 1120);
+        var card = Ui.Image(panel, "Card", Sprites.Panel, 0, 55, 900, 970);
         var ribbon = Ui.Image(panel, "Ribbon", Sprites.Ribbon, 0, 590, 860, 170, Palette.Coral);
         Ui.Title(ribbon, "Title", "创作生涯结算", 0, 12, 760, 120, 66);
 
-        var badge = Ui.Image(card, "Badge", Sprites.Circle, 0, 375, 230, 230, Palette.Gold);
+        var badge = Ui.Image(card, "Badge", Sprites.Circle, 0, 300, 230, 230, Palette.Gold);
         Ui.Image(badge, "Inner", Sprites.Circle, 0, 0, 200, 200, Palette.Paper);
         r.characterImage = Ui.Image(badge, "Head", "", 0, 0, 190, 190);
         r.characterImage.PreserveAspect = true;
 
-        var channel = Ui.Label(card, "Channel", "", 0, 215, 760, 70, 46, Palette.Ink, bold: true);
+        var channel = Ui.Label(card, "Channel", "", 0, 140, 760, 70, 46, Palette.Ink, bold: true);
         channel.ShrinkToFit = true;
         r.channelText = channel;
-        var subs = Ui.Group(card, "Subscription", 0, 50, 820, 220);
+        var subs = Ui.Group(card, "Subscription", 0, -25, 820, 220);
         var subsCaption = Ui.Group(subs, "Caption", 0, 70, 600, 70);
         Ui.Image(subsCaption, "Icon", Sprites.IconSubscription, -120, 0, 60, 60).PreserveAspect = true;
         Ui.Label(subsCaption, "Text", "最终关注数", 30, 0, 230, 64, 40, Palette.InkSoft, bold: true);
@@ -254,12 +254,12 @@ internal static class EndgameLayout
         subsText.ShrinkToFit = true;
         r.subscriptionText = subsText;
 
-        var arrow = Ui.Group(card, "Convert", 0, -120, 600, 80);
+        var arrow = Ui.Group(card, "Convert", 0, -195, 600, 80);
         Ui.Image(arrow, "Left", Sprites.Sparkle, -190, 0, 44, 44, Palette.Gold);
         Ui.Label(arrow, "Text", "转换成钻石", 0, 0, 320, 64, 38, Palette.InkSoft, bold: true);
         Ui.Image(arrow, "Right", Sprites.Sparkle, 190, 0, 44, 44, Palette.Gold);
 
-        var diamonds = Ui.Group(card, "Diamond", 0, -260, 820, 170);
+        var diamonds = Ui.Group(card, "Diamond", 0, -335, 820, 170);
         Ui.Image(diamonds, "Back", Sprites.Pill, 0, 0, 760, 150, Rgba.FromBytes(232, 244, 255));
         Ui.Image(diamonds, "Glow", Sprites.Glow, -270, 0, 220, 220, Palette.Sky.WithAlpha(0.5f));
         Ui.Image(diamonds, "Icon", Sprites.IconDiamond, -270, 0, 130, 130).PreserveAspect = true;
@@ -274,12 +274,7 @@ internal static class EndgameLayout
             Gravity = -500, Life = 1f, ParticleSize = 36,
         });
 
-        var ads = Ui.Button(card, "AdsButton", "看广告 钻石x2", 0, -440, 520, 124, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 46);
-        ads.SetOnClick(r.PlayAdvert);
-        ads.Active = false;
-        r.adsButton = ads;
-
-        var ok = Ui.Button(panel, "OkButton", "领取钻石", 0, -730, 480, 144, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
+        var ok = Ui.Button(panel, "OkButton", "领取钻石", 0, -610, 480, 144, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
         ok.SetOnClick(r.EndGame);
         ok.UniformScale = 0;
         r.okButton = ok;

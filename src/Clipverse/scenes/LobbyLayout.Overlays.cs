@@ -48,7 +48,7 @@ internal static partial class LobbyLayout
             }
         }
         Ui.Label(card, "Hint", "在「角色」页用角色券解锁更多UP主", 0, -650, 900, 56, 34, Palette.InkSoft);
-        ui.chooseCharacterUiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        ui.chooseCharacterUiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f, BackButton = close };
     }
 
     /// <summary>The channel name of a new run, over a backdrop in the chosen character's colour.</summary>
@@ -84,7 +84,7 @@ internal static partial class LobbyLayout
         ui.channelInput = input;
         var ok = Localized(Ui.Button(card, "OkButton", "", 0, -135, 420, 130, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 54), "Main_Lobby_Ok_Button");
         ok.SetOnClick(lobby.NameEditOk);
-        ui.nameEditUiview = new AnimatedView(view, ViewMotion.Fade) { ShowSeconds = 0.3f };
+        ui.nameEditUiview = new AnimatedView(view, ViewMotion.Fade) { ShowSeconds = 0.3f, BackButton = back };
     }
 
     /// <summary>The saved run: who, which channel, how far; continue it or start over.</summary>
@@ -116,7 +116,7 @@ internal static partial class LobbyLayout
         restart.SetOnClick(lobby.RestartGame);
         var go = Localized(Ui.Button(card, "ContinueButton", "", 210, -170, 380, 130, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 48), "Main_Lobby_Continue_Button");
         go.SetOnClick(lobby.ContinueGame);
-        ui.prevGameUiView = new AnimatedView(view, ViewMotion.Fade) { ShowSeconds = 0.3f };
+        ui.prevGameUiView = new AnimatedView(view, ViewMotion.Fade) { ShowSeconds = 0.3f, BackButton = close };
     }
 
     private static TextNode Stat(Node parent, string name, string icon, string term, float x, Rgba accent)

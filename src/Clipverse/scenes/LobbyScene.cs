@@ -90,6 +90,13 @@ public sealed class LobbyScene : Scene
         }
     }
 
+    /// <summary>The back key with nothing to close: from the lobby itself (its settings button in reach) it closes the app.</summary>
+    public override void OnBack()
+    {
+        var settings = Root.Find<ButtonNode>("Lobby/Top/Settings");
+        if (settings != null && Runtime.Host.Input.CanPress(settings)) Runtime.Platform.Quit();
+    }
+
     // this scene's own save controller: while the next scene loads, GetInstance already finds the new one
     public override void OnPause() => _save.SaveGameSaveData();
 

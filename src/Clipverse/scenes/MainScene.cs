@@ -69,6 +69,7 @@ public sealed class MainScene : Scene
         var offer = Add(new UploadVidoeGameController());
         var result = Add(new ResultController());
         Add(new CommunityTextSystem());
+        Add(new NewsEventTextSystem());
         var bars = Add(new UpDownBlockController());
         var camera = Add(new CameraEffect());
         yield return 0.2f;
@@ -76,11 +77,12 @@ public sealed class MainScene : Scene
         var roomNode = MainSceneLayout.BuildRoom(Root, room);
         // the computer screen sits between the HUD bars and over the target panel
         MainSceneLayout.BuildTargetPanel(Root, Game);
+        SponsorLayout.BuildSidePanel(Root, SpecialEventsController.GetInstance(), IndustryController.GetInstance(), NewsController.GetInstance());
         ComputerLayout.Build(Root, computer);
         yield return 0.4f;
         var upper = MainSceneLayout.BuildUpper(Root, Game, time, room, bars);
         var under = MainSceneLayout.BuildUnder(Root, bars, out var bottomButtons);
-        MainSceneLayout.BuildCommunityStub(Root, community);
+        CommunityLayout.Build(Root, community);
         VideoLibraryLayout.Build(Root, videos);
         WritePlanLayout.Build(Root, WritePlanController.GetInstance(), ThemesController.GetInstance());
         StageLayout.BuildShoot(Root, shoot);
@@ -89,6 +91,9 @@ public sealed class MainScene : Scene
         yield return 0.7f;
         var prompts = Ui.Group(Root, "Prompts", 0, 0, 1080, 1920);
         MainSceneLayout.BuildStartView(prompts, Game);
+        NewsLayout.Build(prompts, NewsController.GetInstance());
+        SponsorLayout.BuildOffer(prompts, IndustryController.GetInstance());
+        SponsorLayout.BuildQuotePrice(prompts, IndustryController.GetInstance());
         ResultLayout.BuildOffer(prompts, offer);
         StageLayout.BuildRating(prompts, rating);
         MainSceneNight.BuildNight(prompts, time);
@@ -140,6 +145,17 @@ public sealed class MainScene : Scene
     }
 
     public override void OnPause() => GameSaveController.GetInstance().SaveRoundData();
+
+    /// <summary>
+    /// The back key with nothing to close: from the room itself, with no lock held and its settings
+    /// button in reach of a tap, it closes the app (and the window's exit saves the run).
+    /// </summary>
+    public override void OnBack()
+    {
+        if (ButtonSwitch.CheckIsButtonOpen()) return;
+        var settings = Root.Find<ButtonNode>("UpperUI/Settings");
+        if (settings != null && Runtime.Host.Input.CanPress(settings)) Runtime.Platform.Quit();
+    }
 
     public override void OnQuit() => GameSaveController.GetInstance().SaveRoundData();
 

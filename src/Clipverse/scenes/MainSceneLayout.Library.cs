@@ -50,6 +50,7 @@ internal static class VideoLibraryLayout
         var pic = Ui.Group(page, "Picture", 0, 480, 960, 600);
         Ui.Image(pic, "Frame", Sprites.PanelFlat, 0, 0, 960, 600, Palette.Ink);
         ui.combineImage = CombineImage.Create(pic, "Video", 0, 0, 930, 570);
+        ui.isNews = NewsMark(pic, 420, 240, 100);
         ui.videoNameText = Ui.Label(page, "Title", "", 0, 120, 960, 80, 50, Palette.Ink, bold: true);
         ui.videoNameText.ShrinkToFit = true;
         var stats = Ui.Group(page, "Stats", 0, 30, 960, 80);
@@ -76,9 +77,18 @@ internal static class VideoLibraryLayout
         var back = Ui.Button(page, "BackButton", "返回", 0, -760, 380, 110, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 46);
         back.SetOnClick(videos.ReturnToVideoList);
 
-        videos.video = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.25f };
+        videos.video = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.25f, BackButton = close };
         videos.videoList = new AnimatedView(listRoot, ViewMotion.None, startVisible: true);
-        videos.videoPrompt = new AnimatedView(page, ViewMotion.Pop);
+        videos.videoPrompt = new AnimatedView(page, ViewMotion.Pop) { BackButton = back };
+    }
+
+    /// <summary>The news badge on a video's picture: it rode (or fought) the month's trend.</summary>
+    private static Node NewsMark(Node parent, float x, float y, float size)
+    {
+        var mark = Ui.Image(parent, "News", Sprites.Circle, x, y, size, size, Palette.Coral);
+        Ui.Image(mark, "Icon", Sprites.IconNews, 0, 2, size * 0.72f, size * 0.72f).PreserveAspect = true;
+        mark.Active = false;
+        return mark;
     }
 
     /// <summary>One row of the list (the row template).</summary>
@@ -93,6 +103,7 @@ internal static class VideoLibraryLayout
         Ui.Image(pic, "Frame", Sprites.PanelFlat, 0, 0, 290, 190, Palette.Ink);
         item.combineImage = CombineImage.Create(pic, "Video", 0, 0, 276, 176);
         item.isBan = Ui.Image(pic, "Ban", Sprites.StampBan, 0, 0, 200, 120);
+        item.isNews = NewsMark(pic, 118, 68, 64);
         item.normalTitle = Ui.Image(row, "Banner", Sprites.BannerNormal, 150, 60, 640, 76, Palette.Sky);
         item.hotTitle = Ui.Image(row, "HotBanner", Sprites.BannerHot, 150, 60, 640, 76);
         item.videoNameText = Ui.Label(row, "Title", "", 150, 62, 600, 66, 38, Palette.White, bold: true);

@@ -86,6 +86,6 @@ internal static partial class MainSceneNight
         body.LineSpacing = 1.4f;
         var ok = Ui.Button(card, "OkButton", "收下邀请", 0, -390, 420, 124, Sprites.ButtonYellow, Sprites.ButtonYellowPressed, 50);
         ok.SetOnClick(time.CloseInvitation);
-        time.invitationUiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f };
+        time.invitationUiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f, BackButton = ok };
     }
 }

@@ -168,15 +168,6 @@ internal static class MainSceneLayout
         return under;
     }
 
-    /// <summary>The community view's own action-point row (the board itself comes with its feature).</summary>
-    public static void BuildCommunityStub(Node root, CommunityController community)
-    {
-        var view = Ui.Group(root, "CommunityView", 0, 0, 1080, 1920);
-        view.Active = false;
-        var row = Ui.Group(view, "ActionPoints", 0, 700, 600, 70);
-        community.actionPointIcons = ActionPointRow(row, -156);
-    }
-
     public static void BuildStartView(Node prompts, GameController game)
     {
         var view = Ui.Group(prompts, "StartView", 0, 0, 1080, 1920);
@@ -197,7 +188,8 @@ internal static class MainSceneLayout
         goal.LineSpacing = 1.4f;
         var go = Ui.Button(card, "StartButton", "开始创作", 0, -460, 460, 130, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 52);
         go.SetOnClick(game.CloseSubscription1000UiView);
-        game.subscription1000UiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f };
+        // a one-button card: the back key presses its button, as it does a notice's OK
+        game.subscription1000UiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f, BackButton = go };
     }
 
     public static void BuildFinishTarget(Node prompts, FinishTargetController finish)
@@ -237,7 +229,7 @@ internal static class MainSceneLayout
 
         finish.targetUi = new FinishTargetController.TargetUi
         {
-            targetPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f },
+            targetPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f, BackButton = ok },
             rewardImage = rewardImage,
             rewardText = rewardText,
             targetText = target,

@@ -53,12 +53,14 @@ internal static class ComputerLayout
         ui.uploadVideoButton.SetOnClick(computer.CheckUploadOrSpendMoney);
         var delete = Ui.Button(info, "DeleteButton", "删除", -250, -500, 300, 110, Sprites.ButtonRed, Sprites.ButtonRedPressed, 42);
         delete.SetOnClick(computer.DeleteFromInformation);
+        ui.deleteButton = delete;
         var back = Ui.Button(info, "BackButton", "返回", 250, -500, 300, 110, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 42);
         back.SetOnClick(computer.CloseVideoInformationPrompt);
+        ui.backButton = back;
 
-        computer.computerPrompt = new AnimatedView(screen, ViewMotion.Fade) { PopChild = monitor, ShowSeconds = 0.25f };
+        computer.computerPrompt = new AnimatedView(screen, ViewMotion.Fade) { PopChild = monitor, ShowSeconds = 0.25f, BackButton = close };
         computer.computerVideosPrompt = new AnimatedView(list, ViewMotion.Fade, startVisible: true) { ShowSeconds = 0.15f, HideSeconds = 0.1f };
-        computer.videoInformationPrompt = new AnimatedView(info, ViewMotion.Pop) { ShowSeconds = 0.25f };
+        computer.videoInformationPrompt = new AnimatedView(info, ViewMotion.Pop) { ShowSeconds = 0.25f, BackButton = back };
     }
 
     private static VideoInterface Slot(Node parent, int i, float x, float y, ComputerController computer)

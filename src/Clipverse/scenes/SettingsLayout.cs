@@ -70,7 +70,7 @@ public static class SettingsLayout
         {
             Ui.Label(card, "Version", "Clipverse " + StartController.Version, 0, -height / 2 + 60, 600, 50, 30, Palette.InkSoft);
         }
-        ui.settingUiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.28f, HideSeconds = 0.18f };
+        ui.settingUiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.28f, HideSeconds = 0.18f, BackButton = close };
 
         ui.loadingPrompt = BuildLoading(root, "Loading", out ui.loadingBar, out ui.loadingText);
         return controller;

@@ -101,6 +101,6 @@ internal static class StageLayout
         var ok = Ui.Button(screen, "ConfirmButton", "就这么拍！", 230, -620, 380, 130, Sprites.ButtonYellow, Sprites.ButtonYellowPressed, 46);
         ok.SetOnClick(shoot.Click);
         ui.whiteBg = screen.Add(new ImageNode("Flash", Sprites.White, 1300, 2300) { Alpha = 0, Active = false, BlocksInput = true });
-        shoot.videoShootPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f };
+        shoot.videoShootPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f, BackButton = close };
     }
 }

@@ -48,18 +48,17 @@ internal static class WritePlanLayout
         ui.nextStepButton = Ui.Button(screen, "NextButton", "完成企划", 0, -560, 520, 150, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
         ui.nextStepButton.SetOnClick(plan.WritePlan);
 
-        ui.themePrompt = List(screen, "ThemeList", "选择类型", 6, 3, plan.CloseThemePrompt, out var themeButtons, out var themeMarks, out var themeLocks);
+        // themes are always open: their list has no locks
+        ui.themePrompt = List(screen, "ThemeList", "选择类型", 6, 3, plan.CloseThemePrompt, false, out var themeButtons, out var themeMarks, out _);
         for (int i = 0; i < 6; i++)
         {
             int t = i + 1;
-            // every theme is open from the start of a run
-            themeLocks[i].Active = false;
             Entry(themeButtons[i], Sprites.ThemeIcons[i], StringsController.GetThemesString(t));
             themeButtons[i].SetOnClick(() => plan.ChooseTheme(t));
         }
         plan.writePlanNewsBuffUi.themeNewsBuffs = themeMarks;
 
-        ui.actionPrompt = List(screen, "ActionList", "选择动作", 19, 4, plan.CloseActionPrompt, out var actionButtons, out var actionMarks, out var actionLocks);
+        ui.actionPrompt = List(screen, "ActionList", "选择动作", 19, 4, plan.CloseActionPrompt, true, out var actionButtons, out var actionMarks, out var actionLocks);
         for (int i = 0; i < 19; i++)
         {
             int a = i + 1;
@@ -73,7 +72,7 @@ internal static class WritePlanLayout
         var actionGrid = actionButtons[0].Parent!;
         themes.relayout = () => LayOut(actionGrid, 4);
 
-        ui.locationPrompt = List(screen, "LocationList", "选择地点", 19, 4, plan.CloseLocationPrompt, out var locationButtons, out var locationMarks, out var locationLocks);
+        ui.locationPrompt = List(screen, "LocationList", "选择地点", 19, 4, plan.CloseLocationPrompt, true, out var locationButtons, out var locationMarks, out var locationLocks);
         for (int i = 0; i < 19; i++)
         {
             int l = i + 1;
@@ -87,7 +86,7 @@ internal static class WritePlanLayout
         themes.loacationLocks = locationLocks[3..];
 
         BuildGuests(screen, plan);
-        plan.writePlanUi.writePlanPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f };
+        plan.writePlanUi.writePlanPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f, BackButton = back };
 
         // the shop's preview of the actions arrives with the shop; it follows the same unlock order
         var preview = Ui.Group(screen, "ShopPreview", 0, 0, 10, 10);
@@ -117,8 +116,8 @@ internal static class WritePlanLayout
         return b;
     }
 
-    /// <summary>A pop-up grid list with a close button; buttons carry a trend mark and a lock.</summary>
-    private static AnimatedView List(Node parent, string name, string title, int count, int columns, Action close,
+    /// <summary>A pop-up grid list with a close button; buttons carry a trend mark and, when they can be locked, a lock.</summary>
+    private static AnimatedView List(Node parent, string name, string title, int count, int columns, Action close, bool lockable,
         out ButtonNode[] buttons, out ImageNode[] marks, out Node[] locks)
     {
         var view = Ui.Group(parent, name, 0, 0, 1080, 1920);
@@ -136,20 +135,21 @@ internal static class WritePlanLayout
         var grid = Ui.Group(card, "Grid", 0, -40, columns * (cell + 20), rows * (cell + 20));
         buttons = new ButtonNode[count];
         marks = new ImageNode[count];
-        locks = new Node[count];
+        locks = lockable ? new Node[count] : Array.Empty<Node>();
         for (int i = 0; i < count; i++)
         {
             var b = grid.Add(new ButtonNode("Item" + i, Sprites.PanelFlat, cell, cell) { Color = Palette.Cream, PressScale = 0.95f });
             marks[i] = Ui.Image(b, "Trend", Sprites.TrendUp, cell / 2 - 34, cell / 2 - 34, 56, 56);
             marks[i].Active = false;
+            buttons[i] = b;
+            if (!lockable) continue;
             var lockNode = Ui.Group(b, "Lock", 0, 0, cell, cell);
             Ui.Image(lockNode, "Shade", Sprites.PanelFlat, 0, 0, cell, cell, new Rgba(0.15f, 0.13f, 0.3f, 0.55f));
             Ui.Image(lockNode, "Icon", Sprites.IconLock, 0, 0, 80, 80).PreserveAspect = true;
             locks[i] = lockNode;
-            buttons[i] = b;
         }
         LayOut(grid, columns);
-        return new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f };
+        return new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f, BackButton = x };
     }
 
     /// <summary>Places a grid's children in sibling order, left to right, top to bottom.</summary>
@@ -211,6 +211,6 @@ internal static class WritePlanLayout
         }
         var none = Ui.Button(card, "NoGuest", "不邀请", 0, -475, 340, 100, Sprites.ButtonGray, Sprites.ButtonGrayPressed, 42);
         none.SetOnClick(() => { plan.InitFeatWritePlan(); plan.CloseFeatWritePlanPrompt(); });
-        ui.featWritePlanPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f };
+        ui.featWritePlanPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f, BackButton = x };
     }
 }

@@ -108,6 +108,8 @@ public sealed class ConfirmController : ISceneController
             _okAction = r.OnOk;
         }
         if (r.OkText != null) okButtonText.Text = r.OkText;
+        // the back key answers a choice with its cancel and acknowledges a notice
+        confirmPrompt.BackButton = r.IsChoice ? cancelButton : okButton;
         confirmInformationText.Text = r.Content;
         normalTypePrompt.Active = true;
         noneActionPointPrompt.Active = false;
@@ -154,6 +156,8 @@ public sealed class ConfirmController : ISceneController
 
     public void ActiveNoneActionPrompt()
     {
+        // the four choices are the only ways on: no button here stands for "back"
+        confirmPrompt.BackButton = null;
         confirmPrompt.Show();
         normalTypePrompt.Active = false;
         noneActionPointPrompt.Active = true;

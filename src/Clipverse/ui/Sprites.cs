@@ -5,7 +5,7 @@ namespace Clipverse;
 /// atlas at start-up; a test checks that none is missing. Sizes in comments are the design-space
 /// size (1080 × 1920 screen) the sprite is usually drawn at; sprites marked "9-slice" stretch.
 /// </summary>
-public static class Sprites
+public static partial class Sprites
 {
     // Basic shapes
     public const string White = "white";                 // 4×4 opaque white, tinted freely

@@ -127,4 +127,43 @@ public sealed class TextLayoutTests
         node.Text = "你好世界！";
         Assert.False(layout.Fits(node, 1, 0));
     }
+
+    [Fact]
+    public void ACounterWrittenAsCharactersLaysOutLikeItsStringAndAllocatesNothing()
+    {
+        // the font keeps its glyphs, as the real one does once it has rasterised them
+        var glyphs = new Dictionary<(bool, float, int), FontGlyph?>();
+        FontGlyph? Cached(bool bold, float em, int cp)
+        {
+            if (!glyphs.TryGetValue((bold, em, cp), out var g)) glyphs[(bold, em, cp)] = g = Fake(bold, em, cp);
+            return g;
+        }
+        var layouter = new TextLayouter(Cached);
+        var counter = new TextNode("Count", "", 10, 200, 40) { Align = TextAlign.Right };
+        var written = new TextNode("Same", "", 10, 200, 40) { Align = TextAlign.Right };
+        var layout = new TextLayout();
+        var expected = new TextLayout();
+        Span<char> digits = stackalloc char[16];
+        for (int v = 990; v < 1010; v++)
+        {
+            v.TryFormat(digits, out int n, "N0", System.Globalization.CultureInfo.InvariantCulture);
+            counter.SetChars(digits[..n]);
+            written.Text = v.ToString("N0", System.Globalization.CultureInfo.InvariantCulture);
+            Assert.False(layout.Fits(counter, 1, 0));
+            layouter.Layout(counter, 1, 0, layout);
+            layouter.Layout(written, 1, 0, expected);
+            Assert.Equal(expected.Count, layout.Count);
+            for (int i = 0; i < layout.Count; i++) Assert.Equal(expected.Glyphs[i].X, layout.Glyphs[i].X);
+            Assert.True(layout.Fits(counter, 1, 0));
+        }
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int v = 1000; v < 1060; v++)
+        {
+            v.TryFormat(digits, out int n, "N0", System.Globalization.CultureInfo.InvariantCulture);
+            counter.SetChars(digits[..n]);
+            if (!layout.Fits(counter, 1, 0)) layouter.Layout(counter, 1, 0, layout);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
 }
+

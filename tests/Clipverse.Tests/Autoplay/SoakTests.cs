@@ -27,7 +27,57 @@ public class SoakTests
             Assert.True(r.VideosPublished > 0, $"run {r.Run} published nothing");
         });
         if (policy == PolicyKind.Greedy)
+        {
             Assert.All(session.Runs, r => Assert.True(r.FinalSubscriptions > 100_000, $"run {r.Run}: {r.FinalSubscriptions} subscriptions"));
+            // the points the computer leaves go into posts, and the month's news comes and goes
+            Assert.All(session.Runs, r => Assert.True(r.CommunityPosts > 0 && r.NewsFlashes > 0, $"run {r.Run}: {r.CommunityPosts} posts, {r.NewsFlashes} news"));
+            Assert.True(session.Runs.Sum(r => r.SponsorOffers) > 0, "no sponsor ever called");
+        }
+    }
+
+    [Fact]
+    public void A_save_that_loses_a_post_or_the_news_stops_the_session()
+    {
+        var settings = new BotSettings
+        {
+            Seed = 5,
+            MeasureFrames = false,
+            AfterSave = folder =>
+            {
+                var store = new KeyValueStore(Path.Combine(folder, GameSaveController.SaveFileName));
+                store.Load();
+                var round = store.Get<PlayerRoundSaveData>(GameSaveController.PlayerRoundSaveKey)!;
+                if (round.postDatas.Length == 0 && !round.newsData.isNewsOpen) return;
+                round.postDatas = round.postDatas.Skip(1).ToArray();
+                round.newsData = new NewsController.NewsData();
+                store.Set(GameSaveController.PlayerRoundSaveKey, round);
+                store.Save();
+            },
+        };
+
+        var session = Session.Play(settings, 1);
+
+        Assert.NotNull(session.Failure);
+        Assert.Matches("posts.count|news:", session.Failure!.Message);
+    }
+
+    [Fact]
+    public void A_monkey_that_opens_every_round_reaches_the_community_the_news_and_the_sponsors()
+    {
+        var session = Session.Play(new BotSettings { Seed = 20250610, Policy = PolicyKind.Random, MeasureFrames = false, RandomTapsPerRound = 40 }, 8);
+
+        Assert.True(session.Failure == null, session.Failure?.ToString());
+        var tapped = session.Runs.SelectMany(r => r.RandomTapped).ToHashSet();
+        // every screen of the community, the news and the sponsors, and the buttons that lead there
+        string[] reached =
+        {
+            Paths.Community, Paths.WritePost, "Community/Posts/Scroll/Content/Post", "Community/Comments/", Paths.CommunityClose,
+            Paths.NewsButton, "Prompts/News/Card/", Paths.IndustryButton, "Prompts/Industry/Card/", "Prompts/QuotePrice/Card/",
+        };
+        var missed = reached.Where(r => !tapped.Any(p => p.StartsWith(r, StringComparison.Ordinal))).ToList();
+        Assert.True(missed.Count == 0, "never tapped by the monkey: " + string.Join(", ", missed));
+        Assert.Contains(tapped, p => p.EndsWith("/LikeButton", StringComparison.Ordinal));
+        Assert.True(session.Runs.Sum(r => r.CommunityPosts) > 0 && session.Runs.Sum(r => r.NewsFlashes) > 0);
     }
 
     [Fact]

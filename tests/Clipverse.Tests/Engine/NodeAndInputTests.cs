@@ -115,4 +115,30 @@ public class NodeAndInputTests
 }
 
 [CollectionDefinition("scene", DisableParallelization = true)]
-public class SceneCollection { }
+public class SceneCollection { 
+    [Fact]
+    public void A_text_set_from_characters_reads_back_and_changes_only_when_they_do()
+    {
+        var t = new TextNode("Count", "<b>旧</b>", 40);
+        int v0 = t.Version;
+        t.SetChars("1,234");
+        Assert.Equal(v0 + 1, t.Version);
+        Assert.True(t.IsPlainChars);
+        Assert.Equal("1,234", t.Text);
+        Assert.Equal("1,234", t.PlainText);
+        Assert.Equal(5, t.PlainLength);
+        Assert.Equal("1,234", Assert.Single(t.Runs).Text);
+        t.SetChars("1,234");
+        Assert.Equal(v0 + 1, t.Version);
+        // characters are plain: a tag among them is shown as written
+        t.SetChars("<b>9</b>");
+        Assert.Equal("<b>9</b>", t.PlainText);
+        t.Text = "<b>9</b>";
+        Assert.False(t.IsPlainChars);
+        Assert.Equal(v0 + 3, t.Version);
+        Assert.Equal("9", t.PlainText);
+        t.Text = "<b>9</b>";
+        Assert.Equal(v0 + 3, t.Version);
+    }
+}
+

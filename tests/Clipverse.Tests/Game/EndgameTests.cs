@@ -49,6 +49,15 @@ public class EndgameTests
         public override IEnumerable<float> Build() { yield break; }
     }
 
+    private static IEnumerable<ButtonNode> Buttons(Node n)
+    {
+        foreach (var c in n.Children)
+        {
+            if (c is ButtonNode b) yield return b;
+            foreach (var d in Buttons(c)) yield return d;
+        }
+    }
+
     private static void Acknowledge(MainSceneFixture f, string message, string button = "OkButton", float timeout = 30)
     {
         f.Host.Until(() => f.Host.CanTap(Dialog + button) && f.Host.Text(Dialog + "Message") == message, timeout, $"the dialog '{message}'");
@@ -109,18 +118,17 @@ public class EndgameTests
         Assert.False(f.Host.IsVisible("Prompts/Conference"));
     }
 
-    public enum Advert { NotOffered, Declined, Failed, Completed, DeclinedThenButton }
+    public enum Advert { NotOffered, Declined, Failed, Completed }
 
     [Theory]
     [InlineData(0f, Advert.NotOffered, 0)]
     [InlineData(1_000_000f, Advert.Declined, 113)]
     [InlineData(1_000_000f, Advert.Failed, 113)]
-    [InlineData(1_000_000f, Advert.DeclinedThenButton, 226)]
     // the conversion stops at 7,500; the advert doubles past it
     [InlineData(70_000_000f, Advert.Completed, 15_000)]
     public void The_end_results_credit_the_diamonds_once_and_close_the_run(float subscriptions, Advert advert, int credited)
     {
-        bool paying = advert is Advert.Completed or Advert.DeclinedThenButton;
+        bool paying = advert is Advert.Completed or Advert.Declined;
         using var f = AtTheEnd(subscriptions, diamonds: 40, ads: paying ? new SimulatedAdHost(instant: true) : null);
         var prefs = f.Host.Platform.Preferences;
         prefs.SetInt(EndResultController.HomeFreeBuyKey, 1);
@@ -140,7 +148,6 @@ public class EndgameTests
             case Advert.NotOffered:
                 f.Host.Until(() => f.Host.CanTap(Results + "OkButton"), 10, "the OK button");
                 Assert.False(f.Host.IsVisible("Prompts/Confirm"));
-                Assert.False(f.Host.IsVisible(Card + "AdsButton"));
                 break;
             case Advert.Declined:
                 Acknowledge(f, question, "CancelButton");
@@ -152,17 +159,13 @@ public class EndgameTests
             case Advert.Completed:
                 Acknowledge(f, question);
                 break;
-            case Advert.DeclinedThenButton:
-                Acknowledge(f, question, "CancelButton");
-                f.Host.Until(() => f.Host.CanTap(Card + "AdsButton"), 5, "the advert button");
-                f.Host.Tap(Card + "AdsButton");
-                break;
         }
         f.Host.Until(() => f.Host.CanTap(Results + "OkButton"), 10, "the OK button");
         Assert.Equal(Ui.Thousands(credited), f.Host.Text(Card + "Diamond/Value"));
         Assert.Equal("0", f.Host.Text(Card + "Subscription/Value"));
-        // after a refusal the card keeps the offer; once an advert was tried it is gone
-        Assert.Equal(advert == Advert.Declined, f.Host.IsVisible(Card + "AdsButton"));
+        // the doubling is offered once, by the question: afterwards only the OK button can be pressed
+        var pressable = Buttons(f.Host.Node("Prompts/EndResult")).Select(b => b.Path).Where(p => f.Host.CanTap(p));
+        Assert.Equal(new[] { f.Host.Node(Results + "OkButton").Path }, pressable);
         Assert.Equal(40, GameSaveController.GetInstance().gameSaveData.diamond);
 
         f.Host.Tap(Results + "OkButton");

@@ -126,7 +126,7 @@ public sealed class FullRunTests : IDisposable
         Assert.False(_host.IsVisible("Prompts/StartView"));
 
         // the rest of the run: sleep through every night, decline the extension
-        for (int guard = 0; guard < 40 && Scene == MainScene.SceneName && !_host.IsVisible("Prompts/EndResult"); guard++)
+        for (int guard = 0; guard < 100 && Scene == MainScene.SceneName && !_host.IsVisible("Prompts/EndResult"); guard++)
         {
             if (DialogUp)
             {
@@ -136,6 +136,7 @@ public sealed class FullRunTests : IDisposable
                 continue;
             }
             if (_host.CanTap("Prompts/FinishTarget/Card/OkButton")) { _host.Tap("Prompts/FinishTarget/Card/OkButton"); continue; }
+            if (_host.CanTap("Prompts/News/Card/OkButton")) { _host.Tap("Prompts/News/Card/OkButton"); _host.Advance(0.5f); continue; }
             SleepOneNight();
         }
         Assert.Equal(TimeController.RoundsPerRun, TimeController.GetInstance().totalDay);

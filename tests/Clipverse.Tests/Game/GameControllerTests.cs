@@ -218,6 +218,14 @@ public class GameControllerTests
                 f.Host.Tap(day == 10 ? "Prompts/Confirm/Card/Normal/OkButton" : "Prompts/Confirm/Card/Normal/CancelButton");
                 f.Host.Advance(0.4f);
             }
+            // the month's news may come out behind it; read it and go back to the room
+            if (f.Host.IsVisible("Prompts/Confirm") && f.Host.Text("Prompts/Confirm/Card/Normal/Message") == NewsController.NewsFlashText)
+            {
+                f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+                f.Host.Advance(0.5f);
+                f.Host.Tap("Prompts/News/Card/OkButton");
+                f.Host.Advance(0.5f);
+            }
         }
         Assert.Equal(new[] { 5, 10 }, prompts);
         Assert.Single(f.Browsed);

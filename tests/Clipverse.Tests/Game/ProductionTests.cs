@@ -212,6 +212,34 @@ public class ProductionTests
     }
 
     [Fact]
+    public void All_six_themes_are_open_and_the_theme_list_shows_no_lock()
+    {
+        using var f = OpenComputer(new MainSceneFixture());
+        f.Host.Tap(Slots + "Slot0");
+        f.Host.Advance(0.3f);
+        for (int theme = 1; theme <= 6; theme++)
+        {
+            f.Host.Tap("WritePlan/ThemeButton");
+            f.Host.Advance(0.3f);
+            var item = f.Host.Node(Item("ThemeList", theme));
+            var locks = Descendants(item).Where(n => n.ActiveInHierarchy && n is ImageNode { Sprite: Sprites.IconLock }).ToList();
+            Assert.True(locks.Count == 0, $"theme {theme} draws a lock at {string.Join(", ", locks.Select(n => n.Path))}");
+            f.Host.Tap(Item("ThemeList", theme));
+            f.Host.Advance(0.3f);
+            Assert.Equal(StringsController.GetThemesString(theme) + "类型", f.Host.Text("WritePlan/ThemeButton/Name"));
+        }
+    }
+
+    private static IEnumerable<Node> Descendants(Node n)
+    {
+        foreach (var c in n.Children)
+        {
+            yield return c;
+            foreach (var d in Descendants(c)) yield return d;
+        }
+    }
+
+    [Fact]
     public void A_resumed_run_at_home_level_three_opens_the_same_eleven_actions()
     {
         var order = Enumerable.Range(0, 19).Reverse().ToList();

@@ -77,6 +77,34 @@ public class RobustnessTests
         Assert.Single(ComputerController.GetInstance().videos);
     }
 
+    [Theory]
+    [InlineData(1, "ShootButton")]
+    [InlineData(2, "CutButton")]
+    [InlineData(3, "UploadButton")]
+    [InlineData(1, "DeleteButton")]
+    public void The_information_screen_of_a_deleted_video_takes_no_more_taps(byte step, string button)
+    {
+        var (f, _) = AtTheComputer(step);
+        using var _f = f;
+        const string info = "Computer/Monitor/Information/", ok = "Prompts/Confirm/Card/Normal/OkButton";
+        f.Host.Tap(info + "DeleteButton");
+        f.Host.Until(() => f.Host.CanTap(ok), 2, "the delete question");
+        f.Host.Tap(ok);
+        // a quick thumb: whatever the closing screen still offers is pressed at once, a question answered yes
+        var pressed = new List<string>();
+        for (int frame = 0; frame < 90; frame++)
+        {
+            if (f.Host.CanTap(info + button)) { pressed.Add(button); f.Host.Tap(info + button); }
+            else if (f.Host.CanTap(ok)) { pressed.Add("OK"); f.Host.Tap(ok); }
+            else f.Host.Frame();
+        }
+        Assert.Empty(pressed);
+        Assert.Empty(ComputerController.GetInstance().videos);
+        Assert.Empty(VideosController.GetInstance().videos);
+        Assert.False(f.Host.IsVisible(info.TrimEnd('/')));
+        Assert.True(f.Host.CanTap("Computer/Monitor/Videos/Slot0"));
+    }
+
     [Fact]
     public void The_investment_offer_uploads_once()
     {

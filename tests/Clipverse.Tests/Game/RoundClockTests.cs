@@ -1,3 +1,5 @@
+using Clipverse.Engine.Testing;
+
 namespace Clipverse.Tests.Game;
 
 [Collection("scene")]
@@ -23,8 +25,10 @@ public class RoundClockTests
         var time = TimeController.GetInstance();
         Assert.True(ButtonSwitch.CheckIsButtonOpen());
         Assert.True(time.IsNight);
-        // fade 0.6, drop 0.25 (+0.1), squash 0.1 (+0.15), then (5 − points) × 0.35, then 0.85 to close
-        float expected = 0.6f + 0.25f + (5 - pointsLeft) * 0.35f + 0.85f;
+        // fade 0.6, drop 0.25 (+0.1), squash 0.1 (+0.15), then (5 − points) × 0.35, then the close: 0.25 s
+        // and the fade until the dark can no longer be seen (its OutSine tail is too faint to count)
+        float closing = 0.25f + TimeController.FadeSeconds * 2 / MathF.PI * MathF.Asin(1 - TimeController.FadedOutAlpha / TimeController.NightAlpha);
+        float expected = 0.6f + 0.25f + (5 - pointsLeft) * 0.35f + closing;
         f.Host.Advance(expected - 0.1f);
         Assert.True(time.IsNight);
         f.Host.Advance(0.25f);
@@ -34,6 +38,82 @@ public class RoundClockTests
         Assert.Equal(0f, g.playerData.subscription);
         Assert.Equal(5, g.playerData.actionPoint);
         Assert.False(f.Host.IsVisible("Prompts/Night/Content/Views/Gain"));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void Refilled_icon_k_starts_growing_k_steps_after_the_old_round_squashes(int pointsLeft)
+    {
+        using var f = new MainSceneFixture();
+        var g = f.PastStartView().Game;
+        g.ReduceActionPoint((byte)(5 - pointsLeft));
+        f.Host.Advance(0.5f);
+        Sleep(f);
+        var ui = TimeController.GetInstance().blackMask;
+        f.Host.Until(() => ui.prevRoundTransform.Scale.Y == 0, 3, "the old round's squash");
+        var icons = ui.acitonPointImages;
+        var started = new int?[icons.Length];
+        for (int frame = 1; frame <= 90; frame++)
+        {
+            f.Host.Frame();
+            for (int k = 0; k < icons.Length; k++)
+                if (started[k] == null && icons[k].UniformScale is > 0 and < 1) started[k] = frame;
+        }
+        for (int k = 0; k < icons.Length; k++)
+        {
+            if (k < pointsLeft)
+            {
+                Assert.Null(started[k]);
+                Assert.Equal(1f, icons[k].UniformScale);
+                continue;
+            }
+            Assert.NotNull(started[k]);
+            float seconds = started[k]!.Value * TestHost.FrameSeconds;
+            Assert.True(MathF.Abs(seconds - k * TimeController.RefillStepSeconds) <= 2 * TestHost.FrameSeconds,
+                $"icon {k} started growing after {seconds:F3} s, not {k * TimeController.RefillStepSeconds:F2} s");
+            Assert.Equal(1f, icons[k].UniformScale);
+        }
+    }
+
+    // the window's fixed step (a TimeSpan of 1/60 s, as the desktop loop hands it to the host)
+    private static readonly float WindowFrame = (float)TimeSpan.FromTicks(TimeSpan.TicksPerSecond / 60).TotalSeconds;
+
+    [Theory]
+    [InlineData("Room/Bed")]
+    [InlineData("Room/Computer")]
+    public void Once_the_night_can_no_longer_be_seen_the_room_answers_a_click(string target)
+    {
+        using var f = new MainSceneFixture();
+        f.PastStartView();
+        Sleep(f);
+        var host = f.Host.Host;
+        var ui = TimeController.GetInstance().blackMask;
+        // the night falls, then closes: its panel is gone and the dark has faded below what the eye can tell
+        int frames = 0;
+        void TickUntil(Func<bool> condition)
+        {
+            while (!condition())
+            {
+                host.Tick(WindowFrame);
+                Assert.True(++frames < 600, "the night did not come and go");
+            }
+        }
+        TickUntil(() => ui.blackImage.Alpha >= TimeController.NightAlpha - 0.01f);
+        TickUntil(() => ui.content.UniformScale == 0 && ui.blackImage.Alpha < TimeController.FadedOutAlpha);
+        // a mouse click as the window delivers it: pressed in one frame, released 100 ms later
+        var at = f.Host.Node(target).WorldCenter;
+        host.Input.PointerDown(at);
+        for (int i = 0; i < 6; i++) host.Tick(WindowFrame);
+        host.Input.PointerUp(at);
+        for (int i = 0; i < 30; i++) host.Tick(WindowFrame);
+        if (target == "Room/Bed")
+            Assert.True(f.Host.IsVisible("Prompts/Confirm") && f.Host.Text("Prompts/Confirm/Card/Normal/Message") == StringsController.GetSleepText(),
+                $"the click on the bed asked nothing (night {TimeController.GetInstance().IsNight}, lock {ButtonSwitch.CheckIsButtonOpen()}, alpha {ui.blackImage.Alpha}, at {ui.blackMaskUi.Position}, frames {frames})");
+        else Assert.True(ComputerController.GetInstance().IsOpen, "the click on the computer opened nothing");
+        // the last of the fade has played out and the overlay is parked again
+        Assert.Equal(TimeController.OffScreen, ui.blackMaskUi.Position);
+        Assert.Equal(0f, ui.blackImage.Alpha);
     }
 
     [Fact]

@@ -87,4 +87,26 @@ public class UiUtilityTests
         Assert.True(f.Host.IsVisible("UpperUI"));
         Assert.Equal(0, f.Host.Node("UpperUI").Y);
     }
+
+    [Theory]
+    [InlineData(0L)]
+    [InlineData(7L)]
+    [InlineData(999L)]
+    [InlineData(1000L)]
+    [InlineData(123456L)]
+    [InlineData(1234567L)]
+    [InlineData(-1L)]
+    [InlineData(-1234L)]
+    [InlineData(2147483647L)]
+    [InlineData(long.MinValue)]
+    public void Counters_write_the_same_digits_as_the_formatted_strings(long value)
+    {
+        var text = new TextNode("Counter", "", 40);
+        NumberText.SetThousands(text, value);
+        Assert.Equal(Ui.Thousands(value), text.Text);
+        NumberText.SetThousands(text, value, "+");
+        Assert.Equal("+" + Ui.Thousands(value), text.Text);
+        NumberText.SetNumber(text, value);
+        Assert.Equal(value.ToString(System.Globalization.CultureInfo.InvariantCulture), text.Text);
+    }
 }

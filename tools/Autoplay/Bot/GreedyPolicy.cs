@@ -6,9 +6,11 @@ namespace Clipverse.Autoplay;
 /// <summary>
 /// A sensible player: the best open plan of the plan table (never the exact previous one), the
 /// shooting answer with the fewest flames, a small search for each editing swap, uploads with the
-/// investment advert when offered, and sleep once out of points or computer operations; on a new
-/// account it follows the guided run's markers first. Everything it decides on is read from the
-/// screen or from the game's public state; it only ever taps.
+/// investment advert when offered, community posts with the points the computer leaves over, every
+/// sponsor's offer haggled by the rule of <see cref="RaiseWorthChance"/> and accepted, the month's
+/// news read, and sleep once out of points; on a new account it follows the guided run's markers
+/// first. Everything it decides on is read from the screen or from the game's public state; it
+/// only ever taps.
 /// </summary>
 public sealed class GreedyPolicy : IPolicy
 {
@@ -22,6 +24,12 @@ public sealed class GreedyPolicy : IPolicy
     private string? _title;
     private int _videosPlanned;
     private static int[,,]? _levels;
+
+    /// <summary>
+    /// A raise doubles the price with chance p and otherwise leaves three quarters of it, so it is worth
+    /// asking while 2p + 0.75(1 − p) &gt; 1, that is while the chance shown is above 20 %.
+    /// </summary>
+    public const int RaiseWorthChance = 20;
 
     public GreedyPolicy(Eyes eyes, int seed)
     {
@@ -89,8 +97,15 @@ public sealed class GreedyPolicy : IPolicy
 
     private BotAction Main()
     {
-        // a new account's first run: the tutor and the markers lead
-        if (_guide.Next() is { } guided) return guided;
+        // a new account's first run: the tutor and the markers lead; while a marker waits for its
+        // control, only a pop-up over it is the player's to close
+        if (_guide.Next() is { } guided) return guided.IsWait ? PopUp() ?? BotAction.Wait : guided;
+        return PopUp() ?? Screen();
+    }
+
+    // Pop-ups over whatever screen is open, top-most first (null when there is none).
+    private BotAction? PopUp()
+    {
         var confirm = ConfirmController.GetInstance();
         if (confirm.confirmPrompt.IsVisible) return Dialog(confirm);
 
@@ -117,6 +132,18 @@ public sealed class GreedyPolicy : IPolicy
         if (game.subscription1000UiView.IsVisible)
             return Up(game.subscription1000UiView) ? BotAction.TapOn(Paths.StartRun) : BotAction.Wait;
 
+        // the sponsor and the news, over the room
+        var industry = IndustryController.GetInstance();
+        if (industry.IsQuoteOpen) return Up(industry.quotePricePrompt) ? Haggle(industry) : BotAction.Wait;
+        if (industry.IsOfferOpen) return Up(industry.industryStatusPrompt) ? BotAction.TapOn(Paths.OfferQuote) : BotAction.Wait;
+        var news = NewsController.GetInstance();
+        if (news.IsOpen) return Up(news.newsView) ? BotAction.TapOn(Paths.NewsOk) : BotAction.Wait;
+        return null;
+    }
+
+    private BotAction Screen()
+    {
+        var game = GameController.GetInstance();
         // full screens
         var result = ResultController.GetInstance();
         if (result.IsOpen)
@@ -150,10 +177,34 @@ public sealed class GreedyPolicy : IPolicy
         }
         var computer = ComputerController.GetInstance();
         if (computer.IsOpen) return Computer(computer, game);
+        var community = CommunityController.GetInstance();
+        if (community.IsOpen) return Community(community, computer, game);
 
-        // the room
+        // the room: a sponsor's money first, then the computer, then posts with the points left over
         if (ButtonSwitch.CheckIsButtonOpen()) return BotAction.Wait;
-        return CanWork(computer, game) ? BotAction.TapOn(Paths.Computer) : BotAction.TapOn(Paths.Sleep);
+        if (SpecialEventsController.GetInstance().IsIndustryOpen && _eyes.CanTap(Paths.IndustryButton)) return BotAction.TapOn(Paths.IndustryButton);
+        if (CanWork(computer, game)) return BotAction.TapOn(Paths.Computer);
+        if (CanPost(game)) return BotAction.TapOn(Paths.Community);
+        return BotAction.TapOn(Paths.Sleep);
+    }
+
+    private static bool CanPost(GameController game) =>
+        game.playerData.actionPoint >= 1 && UnlockController.GetInstance().isCommunityUnlock;
+
+    private BotAction Community(CommunityController community, ComputerController computer, GameController game)
+    {
+        if (!Up(community.communityView)) return BotAction.Wait;
+        if (community.commentView.IsVisible) return Up(community.commentView) ? BotAction.TapOn(Paths.CommentsBack) : BotAction.Wait;
+        if (CanWork(computer, game) || !CanPost(game)) return BotAction.TapOn(Paths.CommunityClose);
+        return community.writeButton.Interactable ? BotAction.TapOn(Paths.WritePost) : BotAction.Wait;
+    }
+
+    // Raise while it is worth it (see RaiseWorthChance), then take the money.
+    private static BotAction Haggle(IndustryController industry)
+    {
+        var raise = industry.quotePriceUi.investmentButton;
+        if (raise.Interactable && industry.QuotePriceSucessValue > RaiseWorthChance) return BotAction.TapOn(Paths.QuoteRaise);
+        return BotAction.TapOn(Paths.QuoteAccept);
     }
 
     private static bool CanWork(ComputerController computer, GameController game) =>
@@ -171,7 +222,8 @@ public sealed class GreedyPolicy : IPolicy
             return BotAction.TapOn(Paths.ConfirmOk);
         }
         bool no = text == ComputerController.DeleteText || text == GameController.ThumbText
-            || text == SettingController.ReturnToLobbyConfirm || text == LobbyController.RestartConfirmText;
+            || text == SettingController.ReturnToLobbyConfirm || text == LobbyController.RestartConfirmText
+            || text == IndustryController.DenyConfirmText;
         return BotAction.TapOn(no ? Paths.ConfirmCancel : Paths.ConfirmOk);
     }
 

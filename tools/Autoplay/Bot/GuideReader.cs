@@ -19,7 +19,10 @@ public sealed class GuideReader
     /// <summary>Taps marked by the guide so far (for the report and tests).</summary>
     public int MarkerTaps { get; private set; }
 
-    /// <summary>What the guide asks for now; null when it asks nothing and the screens' logic should play.</summary>
+    /// <summary>
+    /// What the guide asks for now: a tap, a wait (for a line to type in, or for a marker's control),
+    /// or null when it asks nothing and the screens' own logic should play.
+    /// </summary>
     public BotAction? Next()
     {
         var teaching = TeachingController.GetInstance();
@@ -31,18 +34,12 @@ public sealed class GuideReader
         {
             var hit = _eyes.Host.Host.Input.HitTest(marker.Centre);
             if (hit == null) return BotAction.Wait;
+            var path = hit.Path;
+            if (!_eyes.CanTap(path)) return BotAction.Wait;
             MarkerTaps++;
-            return BotAction.TapOn(hit.Path);
+            return BotAction.TapOn(path);
         }
-        // a marker is on its way (its control still coming in): wait for it unless something covers the screen
-        if (teaching.MarkerWanted() != null && !Covered()) return BotAction.Wait;
-        return null;
+        // a marker is on its way (its control still coming in, or covered by a pop-up): the caller waits
+        return teaching.MarkerWanted() != null ? BotAction.Wait : null;
     }
-
-    private static bool Covered() =>
-        ConfirmController.GetInstance().confirmPrompt.IsVisible
-        || FinishTargetController.GetInstance().IsOpen
-        || TimeController.GetInstance().invitationUiView.IsVisible
-        || VideoRatingController.GetInstance().IsOpen
-        || ResultController.GetInstance().IsOpen;
 }

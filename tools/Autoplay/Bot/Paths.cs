@@ -52,6 +52,18 @@ public static class Paths
     public const string LibraryClose = "VideoLibrary/CloseButton";
     public const string LibraryBack = "VideoLibrary/Detail/BackButton";
 
+    // the community, the news and the sponsors
+    public const string Community = "UnderUI/Community";
+    public const string CommunityClose = "Community/Header/CloseButton";
+    public const string WritePost = "Community/WriteButton";
+    public const string CommentsBack = "Community/Comments/BackButton";
+    public const string NewsButton = "SpecialEvents/NewsButton";
+    public const string NewsOk = "Prompts/News/Card/OkButton";
+    public const string IndustryButton = "SpecialEvents/IndustryButton";
+    public const string OfferQuote = "Prompts/Industry/Card/QuoteButton";
+    public const string QuoteRaise = "Prompts/QuotePrice/Card/RaiseButton";
+    public const string QuoteAccept = "Prompts/QuotePrice/Card/AcceptButton";
+
     // the title screen and the lobby
     public const string Title = "StartButton";
     public const string LobbyStart = "Lobby/Pages/Content/Home/StartButton";

@@ -10,8 +10,10 @@ namespace Clipverse.Autoplay;
 /// from its first scene on a fresh account, and every run goes from the lobby through the rounds
 /// to the end results and back to the lobby. After every frame it checks the run's invariants:
 /// points 0..5, money and subscriptions never negative, at most four computer operations a round
-/// and four videos in production; and at each round start it saves as the app going to the
-/// background would, reloads into a fresh main scene on a fresh host and compares the run.
+/// and four videos in production, a board of at most 15 posts of 3 to 5 comments, nothing of the
+/// community or the sponsors before the community opens, news that is well formed and never out
+/// before round three; and at each round start it saves as the app going to the background would,
+/// reloads into a fresh main scene on a fresh host and compares the run.
 /// </summary>
 public sealed class Player : IDisposable
 {
@@ -50,6 +52,10 @@ public sealed class Player : IDisposable
     private long _frame;
     private int _diamondsBefore;
     private bool _lastByRandom;
+    private int _roundRandomTaps;
+    private int _lastPostCount;
+    private bool _lastNewsOpen;
+    private Industry? _lastOffer;
 
     public Player(BotSettings settings)
     {
@@ -91,6 +97,7 @@ public sealed class Player : IDisposable
         _run = run;
         _result = new RunResult { Run = run, Seed = _settings.Seed, Policy = _settings.Policy };
         _actions = 0;
+        _roundRandomTaps = 0;
         _lastTap = "";
         _endResultsSeen = false;
         _pendingCheck = false;
@@ -136,9 +143,11 @@ public sealed class Player : IDisposable
         }
         // an advert covers the game: the player watches it
         if (_ads.Playing) { IdleFrame(); return; }
-        bool byRandom = _settings.Policy == PolicyKind.Random && _result.RandomTaps < _settings.RandomTapLimit;
+        bool byRandom = _settings.Policy == PolicyKind.Random && (_settings.RandomTapsPerRound > 0
+            ? _roundRandomTaps < _settings.RandomTapsPerRound
+            : _result.RandomTaps < _settings.RandomTapLimit);
         // the greedy player takes over with no plans of its own
-        if (!byRandom && _settings.Policy == PolicyKind.Random && _result.RandomTaps == _settings.RandomTapLimit && _lastByRandom) _greedy.Reset();
+        if (!byRandom && _lastByRandom) _greedy.Reset();
         _lastByRandom = byRandom;
         IPolicy policy = byRandom ? _random : _greedy;
         long d0 = Stopwatch.GetTimestamp();
@@ -182,7 +191,12 @@ public sealed class Player : IDisposable
         _actions++;
         _lastTap = path;
         _result.Taps++;
-        if (byRandom) _result.RandomTaps++;
+        if (byRandom)
+        {
+            _result.RandomTaps++;
+            _roundRandomTaps++;
+            _result.RandomTapped.Add(path);
+        }
         _idleFrames = 0;
         _blockedFrames = 0;
         long t0 = Stopwatch.GetTimestamp();
@@ -254,6 +268,7 @@ public sealed class Player : IDisposable
             _runScene = scene;
             _wasNight = false;
             _lastMoney = GameController.GetInstance().playerData.money;
+            TakeAudienceBaseline();
             _checkNotBefore = _frame + CheckDelayFrames;
             _pendingCheck = _settings.SaveChecks;
         }
@@ -267,11 +282,13 @@ public sealed class Player : IDisposable
         if (computer.videos.Count > ComputerController.Slots) Fail($"{computer.videos.Count} videos in production");
         if (p.money > _lastMoney) _result.MoneyEarned += p.money - _lastMoney;
         _lastMoney = p.money;
+        ObserveAudience();
 
         var time = TimeController.GetInstance();
         if (_wasNight && !time.IsNight)
         {
             _result.Nights++;
+            _roundRandomTaps = 0;
             // a new round has begun unless the run is over (the end-of-run question is up)
             if (time.totalDay < TimeController.RoundsPerRun)
             {
@@ -303,6 +320,51 @@ public sealed class Player : IDisposable
         }
     }
 
+    /// <summary>A scene starts counting from what it loaded (a reload counts the board's posts and the news again otherwise).</summary>
+    private void TakeAudienceBaseline()
+    {
+        _lastPostCount = CommunityController.GetInstance().PostCount;
+        _lastNewsOpen = NewsController.GetInstance().newsData.isNewsOpen;
+        _lastOffer = IndustryController.GetInstance().industry;
+    }
+
+    /// <summary>The community, the news and the sponsor's offer: counts for the report, and their invariants.</summary>
+    private void ObserveAudience()
+    {
+        var community = CommunityController.GetInstance();
+        var posts = community.Posts;
+        if (community.PostCount != _lastPostCount)
+        {
+            _result.CommunityPosts += Math.Max(0, community.PostCount - _lastPostCount);
+            _lastPostCount = community.PostCount;
+            if (posts.Count > CommunityController.MaxPosts) Fail($"{posts.Count} posts on the board");
+            for (int i = 0; i < posts.Count; i++)
+                if (posts[i].CommentDatas.Length is < 3 or > 5) Fail($"post {i} has {posts[i].CommentDatas.Length} comments");
+        }
+        bool open = UnlockController.GetInstance().isCommunityUnlock;
+        var panel = SpecialEventsController.GetInstance();
+        if (!open && (posts.Count > 0 || panel.IsIndustryOpen)) Fail("posts or a sponsor's offer before the community is open");
+        var offer = IndustryController.GetInstance().industry;
+        if (!ReferenceEquals(offer, _lastOffer))
+        {
+            _lastOffer = offer;
+            _result.SponsorOffers++;
+        }
+        if (offer.money < 0) Fail($"an offer of {offer.money}");
+        var news = NewsController.GetInstance().newsData;
+        if (news.isNewsOpen != _lastNewsOpen)
+        {
+            _lastNewsOpen = news.isNewsOpen;
+            if (!news.isNewsOpen) return;
+            _result.NewsFlashes++;
+            if (TimeController.GetInstance().totalDay < 2) Fail($"news out at the start of round {TimeController.GetInstance().totalDay + 1}");
+            if (news.lastDay is < 1 or > NewsController.NewsRounds || news.themeBufferIndex is < 1 or > 6 || news.locationBufferIndex is < 1 or > 19
+                || news.actionBufferIndex is < 1 or > 19 || Math.Abs(news.themeBufferValue) != 1 || Math.Abs(news.locationBufferValue) != 1
+                || Math.Abs(news.actionBufferValue) != 1 || !panel.IsNewsOpen)
+                Fail($"malformed news: {System.Text.Json.JsonSerializer.Serialize(news, Engine.Storage.KeyValueStore.Json)}");
+        }
+    }
+
     private void CheckLobby()
     {
         var lobby = LobbyController.GetInstance();
@@ -316,12 +378,15 @@ public sealed class Player : IDisposable
 
     private static bool GuidePending() => GameSaveController.GetInstance().gameSaveData.isNeedTeaching;
 
-    // Pop-ups a player closes before anything else happens in the room.
+    // Pop-ups a player closes before anything else happens in the room. A sponsor's offer counts:
+    // offers are not saved, so the round's save waits until the player has answered it.
     private static bool OverlayUp() =>
         ConfirmController.GetInstance().confirmPrompt.IsVisible
         || GameController.GetInstance().subscription1000UiView.IsVisible
         || TimeController.GetInstance().invitationUiView.IsVisible
-        || FinishTargetController.GetInstance().IsOpen;
+        || FinishTargetController.GetInstance().IsOpen
+        || NewsController.GetInstance().IsOpen
+        || SpecialEventsController.GetInstance().IsIndustryOpen;
 
     /// <summary>The round has settled: no night, no counter rolling, no pop-up, no advert.</summary>
     private bool Calm()
@@ -355,6 +420,7 @@ public sealed class Player : IDisposable
         _greedy.Reset();
         _runScene = _host.Host.Current;
         _wasNight = false;
+        TakeAudienceBaseline();
         var loaded = Snapshot.Take();
         var diffs = live.Differences(loaded);
         _result.SaveChecks++;

@@ -9,6 +9,12 @@ public sealed class BotSettings
     public PolicyKind Policy = PolicyKind.Greedy;
     /// <summary>Random taps after which a random run is finished by the greedy player.</summary>
     public int RandomTapLimit = 5000;
+    /// <summary>
+    /// When above 0, the random player instead starts every round with this many taps and the greedy
+    /// player finishes the round, so the monkey also meets what opens late in a run (the community,
+    /// the news, the sponsors).
+    /// </summary>
+    public int RandomTapsPerRound;
     /// <summary>Fewest frames between two random taps (6 = 0.1 s, a quick human; 0 = a tap every frame).</summary>
     public int RandomMinGapFrames = 6;
     /// <summary>Save, reload into a fresh scene and compare at every round start.</summary>
@@ -60,6 +66,11 @@ public sealed class RunResult
     public int VideosPublished;
     public int VideosBanned;
     public int HotVideos;
+    public int CommunityPosts;
+    public int NewsFlashes;
+    public int SponsorOffers;
+    /// <summary>Every node the random player tapped in this run (what of the game it reached).</summary>
+    public readonly HashSet<string> RandomTapped = new(StringComparer.Ordinal);
     /// <summary>Where the wall time went, in Stopwatch ticks: waited frames, taps (with their frame), decisions, save checks.</summary>
     public long TickTicks, TapTicks, DecideTicks, CheckTicks;
 }

@@ -6,7 +6,8 @@ namespace Clipverse.Autoplay;
 
 /// <summary>
 /// The run state that a save must carry across a restart, read from the main scene's controllers:
-/// round, points, counters, levels, what is unlocked, and every video field by field.
+/// round, points, counters, levels, what is unlocked, every video field by field, the community's
+/// posts with their comments and likes, and the month's news.
 /// </summary>
 public sealed class Snapshot
 {
@@ -40,6 +41,13 @@ public sealed class Snapshot
         var published = VideosController.GetInstance().videos;
         s.Add("published.count", published.Count);
         for (int i = 0; i < published.Count; i++) s.Add($"published[{i}]", JsonSerializer.Serialize(published[i], KeyValueStore.Json));
+        // the board with its likes, the news in force and the community's unlock; the post count and
+        // the fans are left out on purpose: a reload counts only the posts still on the board
+        s.Add("communityUnlock", UnlockController.GetInstance().isCommunityUnlock);
+        var posts = CommunityController.GetInstance().Posts;
+        s.Add("posts.count", posts.Count);
+        for (int i = 0; i < posts.Count; i++) s.Add($"posts[{i}]", JsonSerializer.Serialize(posts[i], KeyValueStore.Json));
+        s.Add("news", JsonSerializer.Serialize(NewsController.GetInstance().newsData, KeyValueStore.Json));
         var production = computer.videos;
         s.Add("production.count", production.Count);
         for (int i = 0; i < production.Count; i++) s.Add($"production[{i}]", JsonSerializer.Serialize(production[i], KeyValueStore.Json));

@@ -108,6 +108,9 @@ public static class Report
         Row(b, "hot videos", runs.Select(r => (double)r.HotVideos));
         Row(b, "reported videos", runs.Select(r => (double)r.VideosBanned));
         Row(b, "adverts shown", runs.Select(r => (double)r.AdvertsShown));
+        Row(b, "community posts", runs.Select(r => (double)r.CommunityPosts));
+        Row(b, "news flashes", runs.Select(r => (double)r.NewsFlashes));
+        Row(b, "sponsor offers", runs.Select(r => (double)r.SponsorOffers));
         return b.ToString();
     }
 
@@ -115,11 +118,12 @@ public static class Report
     public static string Csv(SessionResult s)
     {
         var b = new StringBuilder();
-        b.AppendLine("policy,seed,run,final_subscriptions,final_money,money_earned,diamonds,conference,extended,nights,rounds,taps,random_taps,frames,wall_ms,save_checks,videos,hot,reported,adverts_shown,adverts_paid");
+        b.AppendLine("policy,seed,run,final_subscriptions,final_money,money_earned,diamonds,conference,extended,nights,rounds,taps,random_taps,frames,wall_ms,save_checks,videos,hot,reported,adverts_shown,adverts_paid,posts,news,offers");
         foreach (var r in s.Runs)
             b.AppendLine(string.Join(",", r.Policy.ToString().ToLowerInvariant(), r.Seed, r.Run, r.FinalSubscriptions.ToString("R", C), r.FinalMoney,
                 r.MoneyEarned, r.Diamonds, r.Conference ? 1 : 0, r.Extended ? 1 : 0, r.Nights, r.Rounds, r.Taps, r.RandomTaps, r.Frames,
-                (r.WallSeconds * 1000).ToString("0.0", C), r.SaveChecks, r.VideosPublished, r.HotVideos, r.VideosBanned, r.AdvertsShown, r.AdvertsPaid));
+                (r.WallSeconds * 1000).ToString("0.0", C), r.SaveChecks, r.VideosPublished, r.HotVideos, r.VideosBanned, r.AdvertsShown, r.AdvertsPaid,
+                r.CommunityPosts, r.NewsFlashes, r.SponsorOffers));
         return b.ToString();
     }
 
