@@ -4,7 +4,7 @@ namespace Clipverse.Desktop.Art;
 
 /// <summary>
 /// The guided first run's art: 芒果姐, the veteran creator who teaches a new player (mango-orange
-/// hair, a leaf-green jacket, her studio headphones), drawn like the nine playable creators; the
+/// hair, a leaf-green jacket, round glasses), drawn like the nine playable creators; the
 /// pointing hand of the markers; and the help badge of the editing screen's clip guide.
 /// </summary>
 public static class TutorPainters
@@ -13,7 +13,7 @@ public static class TutorPainters
 
     public static readonly CharacterLook Tutor = new(true, Colours.Rgb(255, 214, 110), CharacterLooks.SkinPeach, HairStyle.Hime,
         Colours.Rgb(240, 132, 46), EyeStyle.Lashes, MouthStyle.Grin, Outfit.Jacket, Colours.Rgb(92, 182, 96),
-        Colours.Rgb(72, 66, 110), Colours.Rgb(255, 255, 255), Accessory.Headphones, Colours.Rgb(52, 48, 86));
+        Colours.Rgb(72, 66, 110), Colours.Rgb(255, 255, 255), Accessory.Glasses, Colours.Rgb(150, 70, 40));
 
     public static IEnumerable<SpriteJob> Jobs()
     {

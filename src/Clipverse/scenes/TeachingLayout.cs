@@ -52,16 +52,16 @@ internal static class TeachingLayout
     {
         var view = Ui.Group(layer, "Conversation", 0, 0, Engine.Scenes.Scene.DesignWidth, Engine.Scenes.Scene.DesignHeight);
         Ui.Image(view, "Dim", Sprites.White, 0, 0, 1300, 2300, new Rgba(0.08f, 0.06f, 0.16f, 0.38f));
-        var tutor = Ui.Image(view, "Tutor", Sprites.Tutor, -290, -300, 440, 616);
+        var tutor = Ui.Image(view, "Tutor", Sprites.Tutor, -290, -320, 440, 616);
         tutor.PreserveAspect = true;
-        var bubble = Ui.Image(view, "Bubble", Sprites.Panel, 0, -700, 1020, 420);
-        var plate = Ui.Image(bubble, "NamePlate", Sprites.Pill, -270, 205, 300, 84, Palette.Coral);
+        var bubble = Ui.Image(view, "Bubble", Sprites.Panel, 0, -710, 1020, 380);
+        var plate = Ui.Image(bubble, "NamePlate", Sprites.Pill, -270, 185, 300, 84, Palette.Coral);
         Ui.Title(plate, "Name", TeachingController.TutorName, 0, 2, 280, 70, 44);
-        var content = Ui.Label(bubble, "Content", "", 0, 0, 920, 260, 46, Palette.Ink, TextAlign.Left);
+        var content = Ui.Label(bubble, "Content", "", 0, 10, 920, 230, 46, Palette.Ink, TextAlign.Left);
         content.VAlign = TextVAlign.Top;
         content.Wrap = true;
         content.LineSpacing = 1.4f;
-        var hint = Ui.Label(bubble, "Next", "点击继续 ▼", 350, -170, 260, 50, 30, Palette.InkSoft, TextAlign.Right, bold: true);
+        var hint = Ui.Label(bubble, "Next", "点击继续 ▼", 350, -150, 260, 50, 30, Palette.InkSoft, TextAlign.Right, bold: true);
         // the whole screen is the tap target, and nothing under the talk can be pressed
         var tap = view.Add(new ButtonNode("Tap", "", 1300, 2300) { PressScale = 1, ClickSound = "" });
         tap.SetOnClick(teaching.ClickConversation);
