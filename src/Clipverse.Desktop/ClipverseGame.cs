@@ -126,9 +126,9 @@ public sealed class ClipverseGame : Game
             ContentFolder = _contentFolder,
             Quit = _options.IsScreenshot ? static () => { } : Exit,
         };
-        // the adverts, analytics, network clock and browser a player gets, in every mode
-        DesktopHost.Install(platform);
-        if (_options.IsScreenshot) platform.Browser = new LoggedBrowser();
+        // the adverts, analytics, network clock, browser and clipboard a player gets; a screenshot
+        // gets the same bridges, with the pages a script would open named on the output
+        DesktopServices.Install(platform, _options.IsScreenshot);
         if (_work.Sounds != null) platform.Audio = _audio = new DeferredAudio(_work.Sounds, kit => DesktopAudio.Create(kit));
         int seed = _options.Seed ?? (_options.IsScreenshot ? 1 : Environment.TickCount);
         _host = new SceneHost(platform, new GameRandom(seed));
@@ -246,7 +246,9 @@ public sealed class ClipverseGame : Game
     protected override void OnActivated(object sender, EventArgs args)
     {
         base.OnActivated(sender, args);
+        if (!_paused) return;
         _paused = false;
+        _host?.Current?.OnResume();
     }
 
     protected override void OnExiting(object sender, ExitingEventArgs args)

@@ -172,7 +172,8 @@ public static class Launcher
                 line = $"Clipverse stopped: {root.GetType().Name}: {root.Message}";
                 break;
         }
-        Console.Error.WriteLine(line);
+        // one line whatever bytes a broken file put into the message
+        Console.Error.WriteLine(Clipverse.Engine.LogText.OneLine(line, 1000));
         if (verbose) Console.Error.WriteLine(e);
         return code;
     }

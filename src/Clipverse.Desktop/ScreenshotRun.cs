@@ -34,9 +34,9 @@ public sealed class ScreenshotRun
         var driver = new TestHost(_host) { PaceRealTimeWork = TimeSpan.FromSeconds(4) };
         driver.Until(() => _host.Current != null && !_host.IsLoading, SceneLoadTimeout, "the first scene to load");
         if (_options.Script != null) PlayScript(driver, _options.Script);
-        // at least the one frame a window would show, so checks the scene runs per frame (the content
-        // check behind the splash) have run before the picture is taken
-        driver.Advance(MathF.Max(_options.After, TestHost.FrameSeconds));
+        driver.Advance(_options.After);
+        // the manual clock can outrun the content check behind the splash: a broken install still stops with exit 3
+        ContentCheck.Wait();
 
         int w = _options.Width, h = _options.Height;
         using var target = new RenderTarget2D(_device, w, h, false, SurfaceFormat.Color, DepthFormat.None);

@@ -51,7 +51,7 @@ public sealed class SdlMouseEvents : IDisposable
         return watcher;
     }
 
-    private static bool TryLoadSdl(out IntPtr lib)
+    internal static bool TryLoadSdl(out IntPtr lib)
     {
         // MonoGame has already loaded the SDL it ships; asking by the same name gives us that copy
         string name = OperatingSystem.IsWindows() ? "SDL2.dll" : OperatingSystem.IsMacOS() ? "libSDL2-2.0.0.dylib" : "libSDL2-2.0.so.0";

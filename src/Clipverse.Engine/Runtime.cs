@@ -19,7 +19,8 @@ public static class Runtime
 {
     public static SceneHost Host => SceneHost.Instance ?? throw new InvalidOperationException("no scene host is running");
 
-    public static Scene Scene => Host.Current ?? throw new InvalidOperationException("no scene is active");
+    /// <summary>The active scene, or the scene being built while one of its build slices runs.</summary>
+    public static Scene Scene => Host.Building ?? Host.Current ?? throw new InvalidOperationException("no scene is active");
 
     public static Scheduler Scheduler => Scene.Scheduler;
     public static TweenManager Tweens => Scene.Tweens;

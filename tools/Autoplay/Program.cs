@@ -11,6 +11,10 @@ for (int i = 0; i < args.Length; i++)
     switch (args[i])
     {
         case "--runs": runs = int.Parse(Value(), CultureInfo.InvariantCulture); break;
+        case "--account-runs":
+            runs = int.Parse(Value(), CultureInfo.InvariantCulture);
+            settings.Account = true;
+            break;
         case "--seed": settings.Seed = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--policy":
             settings.Policy = Value() switch
@@ -31,7 +35,7 @@ for (int i = 0; i < args.Length; i++)
         case "--speed": settings.AnimationSpeed = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--random-per-round": settings.RandomTapsPerRound = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "-h" or "--help":
-            Console.WriteLine("usage: Autoplay --runs N --seed S [--policy random|greedy] [--report DIR] [--trace FILE]\n" +
+            Console.WriteLine("usage: Autoplay --runs N | --account-runs N  --seed S [--policy random|greedy] [--report DIR] [--trace FILE]\n" +
                               "                [--no-save-check] [--tap-gap FRAMES] [--ad-success P] [--random-taps N] [--random-gap FRAMES]\n" +
                               "                [--random-per-round N] [--trace-from-run K] [--speed 1|2|4]\n" +
                               "AUTOPLAY_PROFILE=1 prints the slowest taps (game actions) after the session.");

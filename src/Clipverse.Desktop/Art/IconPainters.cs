@@ -139,7 +139,7 @@ public static class IconPainters
         c.Fill(k.Icons.Glyph(Bolt, 56, 56, 56), Colours.White.Alpha(0.28f));
     }
 
-    private static void Diamond(Canvas c)
+    internal static void Diamond(Canvas c)
     {
         (float, float) tl = (14, 42), l = (32, 20), r = (80, 20), tr = (98, 42), tip = (56, 98);
         var gem = Shapes.RoundPolygon(2, tl, l, r, tr, tip);
@@ -158,7 +158,7 @@ public static class IconPainters
         Style.Twinkle(c, 92, 22, 10);
     }
 
-    private static void Ticket(Canvas c, ArtKit k, Rgba colour, int glyph)
+    internal static void Ticket(Canvas c, ArtKit k, Rgba colour, int glyph)
     {
         var body = Shapes.RoundRect(12, 30, 88, 56, 10)
             .Minus(Shapes.Circle(12, 58, 9)).Minus(Shapes.Circle(100, 58, 9))

@@ -18,6 +18,8 @@ public static class SpriteCatalog
         jobs.AddRange(ProductionPainters.Jobs());
         jobs.AddRange(EditingPainters.Jobs());
         jobs.AddRange(AudiencePainters.Jobs());
+        jobs.AddRange(TalentCardPainters.Jobs());
+        jobs.AddRange(LobbyPainters.Jobs());
         jobs.AddRange(TutorPainters.Jobs());
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var j in jobs)

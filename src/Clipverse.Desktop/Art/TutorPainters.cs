@@ -5,11 +5,11 @@ namespace Clipverse.Desktop.Art;
 /// <summary>
 /// The guided first run's art: 芒果姐, the veteran creator who teaches a new player (mango-orange
 /// hair, a leaf-green jacket, round glasses), drawn like the nine playable creators; the
-/// pointing hand of the markers; and the help badge of the editing screen's clip guide.
+/// pointing hand of the markers.
 /// </summary>
 public static class TutorPainters
 {
-    private const int HandPointer = 0xF25A, Question = 0x3F;
+    private const int HandPointer = 0xF25A;
 
     public static readonly CharacterLook Tutor = new(true, Colours.Rgb(255, 214, 110), CharacterLooks.SkinPeach, HairStyle.Hime,
         Colours.Rgb(240, 132, 46), EyeStyle.Lashes, MouthStyle.Grin, Outfit.Jacket, Colours.Rgb(92, 182, 96),
@@ -26,8 +26,6 @@ public static class TutorPainters
                 new CharacterPainter(layer, s, 80 - 250 * s, 86 - CharacterPainter.HeadY * s).Draw(Tutor, false));
         });
         yield return new(Sprites.TeachHand, 150, 150, Hand);
-        yield return new(Sprites.IconHelp, IconPainters.HudSize, IconPainters.HudSize,
-            (c, k) => Style.DiscBadge(c, k, 56, 54, 48, Colours.Grape, Question, 50));
     }
 
     // A white glove with a dark line, the fingertip at the top, like a sticker on the screen.

@@ -48,6 +48,8 @@ public sealed class Platform
     public string DataFolder = "";
     /// <summary>Folder of the authored content (tables, plans, stories, fonts).</summary>
     public string ContentFolder = "";
+    /// <summary>The device's local clock (time spent in the background); tests set their own.</summary>
+    public Func<DateTime> LocalNow = static () => DateTime.Now;
     /// <summary>Asks the application to close (the back key).</summary>
     public Action Quit = static () => { };
 

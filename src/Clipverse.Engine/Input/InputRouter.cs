@@ -32,7 +32,8 @@ public sealed class InputRouter
         _pressed = null;
         _scroll = null;
         _dragging = false;
-        InputFieldNode.ClearFocus();
+        // the scene that had the focus is going: its field ends nothing in the next one
+        InputFieldNode.DropFocus();
     }
 
     /// <summary>The node a tap at this point would reach, or null.</summary>

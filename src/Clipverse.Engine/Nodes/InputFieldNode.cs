@@ -3,6 +3,8 @@ namespace Clipverse.Engine.Nodes;
 /// <summary>
 /// A one-line text box. A tap focuses it; typed text (IME text from the window included) arrives
 /// through <see cref="Type"/>, Backspace through <see cref="Backspace"/>. The caret blinks while focused.
+/// What the player types is shown as typed (never read as rich tags); the limit and Backspace count
+/// characters as the player sees them (text elements), and control characters are dropped.
 /// </summary>
 public class InputFieldNode : ImageNode
 {
@@ -21,15 +23,18 @@ public class InputFieldNode : ImageNode
     private float _blink;
     public bool CaretVisible => Focused && (_blink % 1f) < 0.55f;
 
+    private string _text = "";
+
     public string Text
     {
-        get => TextLabel.Text;
+        get => _text;
         set
         {
-            var v = value ?? "";
-            if (CharacterLimit > 0 && v.Length > CharacterLimit) v = v[..CharacterLimit];
-            if (v == TextLabel.Text) return;
-            TextLabel.Text = v;
+            var v = TextElements.WithoutControls(value ?? "");
+            if (CharacterLimit > 0) v = TextElements.Cut(v, CharacterLimit);
+            if (v == _text) return;
+            _text = v;
+            TextLabel.Text = RichText.Escape(v);
             Placeholder.Active = v.Length == 0;
             Changed?.Invoke(v);
         }
@@ -63,8 +68,8 @@ public class InputFieldNode : ImageNode
     public void Type(string s)
     {
         if (!Focused) return;
-        foreach (var ch in s)
-            if (char.IsControl(ch)) return;
+        s = TextElements.WithoutControls(s);
+        if (s.Length == 0) return;
         Text += s;
         _blink = 0;
     }
@@ -72,13 +77,22 @@ public class InputFieldNode : ImageNode
     public void Backspace()
     {
         if (!Focused || Text.Length == 0) return;
-        // a surrogate pair is one character to the player
-        int cut = Text.Length >= 2 && char.IsLowSurrogate(Text[^1]) ? 2 : 1;
-        Text = Text[..^cut];
+        // one character as the player sees it: a surrogate pair, an emoji with its joiners
+        Text = TextElements.WithoutLast(Text);
         _blink = 0;
     }
 
     public override void Update(float dt) { if (Focused) _blink += dt; }
 
     internal static void ClearFocus() { Current?.Blur(); Current = null; }
+
+    /// <summary>
+    /// Lets go of the focus without ending the edit: the field's scene is going, and its handlers
+    /// must not reach controllers that belong to it (or to the scene that replaces it).
+    /// </summary>
+    internal static void DropFocus()
+    {
+        if (Current != null) Current.Focused = false;
+        Current = null;
+    }
 }

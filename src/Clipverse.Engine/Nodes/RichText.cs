@@ -2,9 +2,19 @@ using System.Text;
 
 namespace Clipverse.Engine.Nodes;
 
-/// <summary>Parses the few rich tags texts use: &lt;size=N&gt;, &lt;color=#rrggbb&gt; (or a name), &lt;b&gt;.</summary>
+/// <summary>
+/// Parses the few rich tags texts use: &lt;size=N&gt;, &lt;color=#rrggbb&gt; (or a name), &lt;b&gt;, and
+/// &lt;lt&gt; for a literal "&lt;". Text a player typed goes through <see cref="Escape"/> first, so it is
+/// shown as typed and never read as styling.
+/// </summary>
 public static class RichText
 {
+    /// <summary>The tag that stands for a literal "&lt;".</summary>
+    public const string LessThan = "<lt>";
+
+    /// <summary>The text with every "&lt;" written as <see cref="LessThan"/>: shown exactly as given, tags and all.</summary>
+    public static string Escape(string text) => text.Contains('<') ? text.Replace("<", LessThan) : text;
+
     /// <summary>A piece of text in one style. Size 0 and Colour null mean the node's own.</summary>
     public readonly record struct Run(string Text, float Size, Rgba? Colour, bool Bold);
 
@@ -41,6 +51,13 @@ public static class RichText
                 if (close > i)
                 {
                     var tag = text.AsSpan(i + 1, close - i - 1);
+                    if (tag.SequenceEqual("lt"))
+                    {
+                        sb.Append('<');
+                        plainLength++;
+                        i = close + 1;
+                        continue;
+                    }
                     if (TryTag(tag, ref size, ref colour, ref bold, sizes, colours, Flush))
                     {
                         i = close + 1;

@@ -52,6 +52,9 @@ public abstract class Scene
     /// <summary>The window lost focus or was minimised (the app went to the background).</summary>
     public virtual void OnPause() { }
 
+    /// <summary>The app came back to the foreground after <see cref="OnPause"/> (the window has focus again).</summary>
+    public virtual void OnResume() { }
+
     /// <summary>The app is closing.</summary>
     public virtual void OnQuit() { }
 
@@ -60,6 +63,19 @@ public abstract class Scene
     /// from its home with nothing open quits here; others ignore the key.
     /// </summary>
     public virtual void OnBack() { }
+
+    /// <summary>
+    /// Makes this scene's controllers the ones the game's singletons answer with. The host calls it
+    /// when the scene becomes active, and around each slice of its background build (after a slice
+    /// the active scene is bound again), so a scene still loading never answers for the one on screen.
+    /// </summary>
+    protected internal virtual void BindInstances() { }
+
+    /// <summary>Lets go of this scene's controllers (after a build slice when no scene is active).</summary>
+    protected internal virtual void UnbindInstances() { }
+
+    /// <summary>The scene has just become active and is bound; <see cref="Start"/> follows.</summary>
+    protected internal virtual void Activated() { }
 
     /// <summary>Time after which the scene is considered settled (for screenshots); optional.</summary>
     public Node? Find(string path) => Root.Find(path);

@@ -28,6 +28,8 @@ public sealed class SceneHost
     public GameRandom Random { get; }
     public InputRouter Input { get; }
     public Scene? Current { get; private set; }
+    /// <summary>The scene whose build slice is running right now (null between slices).</summary>
+    public Scene? Building { get; private set; }
     public float Time { get; private set; }
     public long Frame { get; private set; }
     /// <summary>Slices a load builds per frame (more on fast machines makes loads quicker).</summary>
@@ -76,9 +78,26 @@ public sealed class SceneHost
     /// <summary>Builds and activates a scene at once (start-up, tests).</summary>
     public Scene LoadSceneNow(Scene scene)
     {
-        foreach (var _ in scene.Build()) { }
+        EnterBuild(scene);
+        try { foreach (var _ in scene.Build()) { } }
+        finally { LeaveBuild(scene); }
         Activate(scene);
         return scene;
+    }
+
+    // While a scene builds, what it creates and schedules is its own: Runtime.Scene is the building
+    // scene and its controllers answer GetInstance. Between slices the active scene has them back.
+    private void EnterBuild(Scene scene)
+    {
+        Building = scene;
+        scene.BindInstances();
+    }
+
+    private void LeaveBuild(Scene scene)
+    {
+        Building = null;
+        scene.UnbindInstances();
+        Current?.BindInstances();
     }
 
     public void Tick(float dt)
@@ -95,11 +114,16 @@ public sealed class SceneHost
         if (op == null) return;
         if (!op.Built)
         {
-            for (int i = 0; i < Math.Max(1, BuildSlicesPerFrame); i++)
+            EnterBuild(op.Scene);
+            try
             {
-                if (op.Steps!.MoveNext()) op.Progress = Math.Clamp(op.Steps.Current, 0, 1) * 0.9f;
-                else { op.Built = true; op.Progress = 0.9f; break; }
+                for (int i = 0; i < Math.Max(1, BuildSlicesPerFrame); i++)
+                {
+                    if (op.Steps!.MoveNext()) op.Progress = Math.Clamp(op.Steps.Current, 0, 1) * 0.9f;
+                    else { op.Built = true; op.Progress = 0.9f; break; }
+                }
             }
+            finally { LeaveBuild(op.Scene); }
             if (!op.Built) return;
         }
         if (!op.AllowSceneActivation) return;
@@ -122,6 +146,8 @@ public sealed class SceneHost
         }
         Input.Reset();
         Current = scene;
+        scene.BindInstances();
+        scene.Activated();
         SceneActivated?.Invoke(scene);
         scene.Start();
     }
@@ -167,6 +193,7 @@ public sealed class SceneHost
     /// <summary>Stops the host (tests call this so no static reference outlives them).</summary>
     public void Shutdown()
     {
+        Input.Reset();
         if (Current != null)
         {
             Current.Unload();

@@ -161,7 +161,7 @@ public sealed partial class CommunityController : ISceneController
     {
         var game = GameController.GetInstance();
         var head = CharacterImageFactory.GetInstance().GetCharacterHeadImage(game.PlayedSex, game.PlayedId);
-        var name = game.ChannelName;
+        var name = PlayerText.Show(game.ChannelName);
         characterImage.Sprite = head;
         channelNameText.Text = name;
         foreach (var line in postUis)

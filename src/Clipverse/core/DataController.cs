@@ -182,6 +182,12 @@ public sealed class DataController : ISceneController
 
     public int ComputeMoney(int subscriptions) => (int)MathF.Ceiling(subscriptions * 0.36f);
 
+    /// <summary>
+    /// The money a video's result screen pays: its money times the 商业大亨 factor, cut to a whole
+    /// number. That talent works here only; a video's second day and the nights pay plain money.
+    /// </summary>
+    public int ComputeResultMoney(int subscriptions) => (int)(ComputeMoney(subscriptions) * Talents.GetBusiness());
+
     /// <summary>[likes, dislikes], together about 1 % of the views; better plans lean to likes.</summary>
     public int[] GetTotalLike(int level, int watch)
     {

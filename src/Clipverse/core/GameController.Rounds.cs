@@ -97,7 +97,7 @@ public sealed partial class GameController
 
     public void ThumbUs()
     {
-        Runtime.Platform.Browser.Open(StorePageUrl);
+        Runtime.Platform.Browser.Open(HostSettings.StorePageUrl(Runtime.Platform.Preferences));
         Runtime.Platform.Preferences.SetInt(ThumbPreference, 1);
     }
 
@@ -186,7 +186,7 @@ public sealed partial class GameController
 
     public void OpenSubscription1000UiView()
     {
-        if (startViewChannelText != null) startViewChannelText.Text = "「" + ChannelName + "」";
+        if (startViewChannelText != null) startViewChannelText.Text = "「" + PlayerText.Show(ChannelName) + "」";
         if (startViewCharacter != null)
             startViewCharacter.Sprite = CharacterImageFactory.GetInstance().GetCharacterInformationImage(PlayedSex, PlayedId);
         subscription1000UiView.Show();

@@ -70,6 +70,8 @@ public sealed partial class GameController : ISceneController
     {
         var save = GameSaveController.GetInstance();
         save.Init();
+        // a repaired or restored save is told before anything the run starts with
+        SaveNotices.ShowPending();
         playerData = save.GetPlayerData();
         if (save.CheckIsGameOpen())
         {
@@ -126,7 +128,7 @@ public sealed partial class GameController : ISceneController
     {
         if (value == 0) return;
         int old = playerData.money;
-        playerData.money += value;
+        playerData.money = Saturating.Add(playerData.money, value);
         StartRefreshMoneyTween(old, playerData.money);
         Runtime.Platform.Audio.PlaySound("Ui", "Coin");
     }
@@ -134,7 +136,7 @@ public sealed partial class GameController : ISceneController
     public void ReduceMoney(int value)
     {
         int old = playerData.money;
-        playerData.money -= value;
+        playerData.money = Saturating.Add(playerData.money, -(long)value);
         StartRefreshMoneyTween(old, playerData.money);
     }
 
@@ -168,7 +170,7 @@ public sealed partial class GameController : ISceneController
         if (value <= 0) return;
         Runtime.Platform.Audio.PlaySound("General", "Score");
         float old = playerData.subscription;
-        playerData.subscription += value;
+        playerData.subscription = Saturating.Add(playerData.subscription, value);
         StartRefreshSubscriptionTween(old, playerData.subscription);
         if (_isTargetSubscriptionOpen) ReduceTargetSubscription((int)value);
     }
@@ -218,7 +220,7 @@ public sealed partial class GameController : ISceneController
         // neither gain is lost from the field that the tween writes.
         _totalWatchTween?.Complete();
         int old = playerData.totalWatch;
-        _totalWatchTween = Runtime.Tweens.Int(old, old + value, CounterSeconds, v =>
+        _totalWatchTween = Runtime.Tweens.Int(old, Saturating.Add(old, value), CounterSeconds, v =>
         {
             playerData.totalWatch = v;
             RefreshTotalWatch();
@@ -230,7 +232,7 @@ public sealed partial class GameController : ISceneController
     public void RefreshChannelName()
     {
         var name = ChannelName;
-        foreach (var t in channelNameTexts) t.Text = name;
+        foreach (var t in channelNameTexts) t.Text = PlayerText.Show(name);
     }
 
     public const string UnnamedChannel = "我的频道";

@@ -17,7 +17,7 @@ public sealed class GameSaveController : ISceneController
     public const string AchievementSaveKey = "AchievementSaveData";
     public const string CharactersSaveKey = "CharactersSaveData";
     public const string TargetSaveKey = "TargetSaveData";
-    public const string UnreadableSaveText = "存档文件损坏，无法读取。已把旧存档另存备份，游戏将从新的存档开始。";
+    public const string UnreadableSaveText = SaveNotices.SaveUnreadableText;
 
     public GameSaveController() { _gameSaveControllerInstance = this; }
 
@@ -36,25 +36,68 @@ public sealed class GameSaveController : ISceneController
 
     public KeyValueStore Store => _store ??= new KeyValueStore(Path.Combine(Runtime.Platform.DataFolder, SaveFileName));
 
-    /// <summary>Loads every record (defaults for those not stored yet).</summary>
+    /// <summary>What the last <see cref="Init"/> found in the save file.</summary>
+    public StoreLoadResult LoadResult { get; private set; } = StoreLoadResult.Missing;
+
+    /// <summary>
+    /// Loads every record (defaults for those not stored yet). Each record is read field by field
+    /// and brought into range, so one bad value costs that value only; an unreadable file gives way
+    /// to its backup, then to defaults. The player hears once of anything that was changed.
+    /// </summary>
     public void Init()
     {
         var store = Store;
-        if (Runtime.Platform.DataFolder.Length > 0 && store.Load() == StoreLoadResult.Unreadable)
+        bool persistent = Runtime.Platform.DataFolder.Length > 0;
+        SaveNotices.WatchPreferences();
+        if (persistent && _unsaved.TryGetValue(Runtime.Platform, out var unsaved))
         {
-            // the damaged file was moved aside, never overwritten; the player hears about it once
-            Console.Error.WriteLine($"Clipverse: the save file could not be read and was moved to {store.MovedAsidePath}; starting from defaults.");
-            Runtime.Scheduler.NextFrame(this, () => ConfirmController.GetInstance().ActiveNormal(null, UnreadableSaveText));
+            // the last scene could not write its save: what it held is newer than the file
+            store.LoadUnsaved(unsaved);
+            LoadResult = StoreLoadResult.Loaded;
         }
+        else LoadResult = persistent ? store.Load() : StoreLoadResult.Missing;
         gameSaveData = store.Get<GameSaveData>(GameSaveKey) ?? new GameSaveData();
         playerRoundSaveData = store.Get<PlayerRoundSaveData>(PlayerRoundSaveKey) ?? new PlayerRoundSaveData();
         achievementSaveData = store.Get<AchievementSaveData>(AchievementSaveKey) ?? new AchievementSaveData();
         charactersSaveData = store.Get<CharactersSaveData>(CharactersSaveKey) ?? new CharactersSaveData();
         targetSaveData = store.Get<TargetSaveData>(TargetSaveKey) ?? new TargetSaveData();
+        SaveRepair.Repair(gameSaveData, playerRoundSaveData, achievementSaveData, charactersSaveData, targetSaveData, store.Repairs);
+        TellAboutTheLoad(store);
+        if (store.Repairs.Any)
+        {
+            // the mended records replace the damaged ones at once, so the next start reads them clean
+            store.Set(GameSaveKey, gameSaveData);
+            store.Set(PlayerRoundSaveKey, playerRoundSaveData);
+            store.Set(CharactersSaveKey, charactersSaveData);
+            store.Set(TargetSaveKey, targetSaveData);
+        }
         // written at once so the key exists from the very first start
         store.Set(AchievementSaveKey, achievementSaveData);
         Persist();
     }
+
+    private void TellAboutTheLoad(KeyValueStore store)
+    {
+        switch (LoadResult)
+        {
+            case StoreLoadResult.Unreadable:
+                // the damaged file was moved aside, never overwritten
+                Log($"the save file could not be read and was moved to {store.MovedAsidePath}; there was no readable backup, starting from defaults");
+                SaveNotices.Post(SaveNotices.SaveUnreadable, SaveNotices.SaveUnreadableText);
+                return;
+            case StoreLoadResult.RestoredFromBackup:
+                Log($"the save file could not be read and was moved to {store.MovedAsidePath}; the last good save was restored from its backup");
+                SaveNotices.Post(SaveNotices.SaveRestored, SaveNotices.SaveRestoredText);
+                if (store.Repairs.Any) Log("repaired in the backup: " + string.Join("; ", store.Repairs.Items));
+                return;
+        }
+        if (!store.Repairs.Any) return;
+        var kept = store.KeepOriginal("repaired");
+        Log($"the save file was repaired ({store.Repairs.Count} values: {string.Join("; ", store.Repairs.Items.Take(12))}); the original is kept as {kept}");
+        SaveNotices.Post(SaveNotices.SaveRepaired, SaveNotices.SaveRepairedText);
+    }
+
+    private static void Log(string line) => Console.Error.WriteLine("Clipverse: " + line);
 
     /// <summary>
     /// The live run state: the character always comes from the run record; everything else only when
@@ -218,9 +261,32 @@ public sealed class GameSaveController : ISceneController
         Persist();
     }
 
-    // Tests and tools without a data folder keep everything in memory.
+    /// <summary>Whether the last save reached the file (false after a failed write, until one succeeds).</summary>
+    public bool LastSaveWritten { get; private set; } = true;
+
+    // Tests and tools without a data folder keep everything in memory. A folder that cannot be
+    // written never stops the game: the player is told once, and every later save tries again.
     private void Persist()
     {
-        if (Runtime.Platform.DataFolder.Length > 0) Store.Save();
+        var platform = Runtime.Platform;
+        if (platform.DataFolder.Length == 0) return;
+        var document = Store.Serialize();
+        try
+        {
+            Store.Write(document);
+            _unsaved.Remove(platform);
+            SaveNotices.Written(Store.FilePath);
+            LastSaveWritten = true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            // kept for the next scene, which would otherwise read the older file (or none)
+            _unsaved.AddOrUpdate(platform, document);
+            LastSaveWritten = false;
+            SaveNotices.CannotWrite(Store.FilePath, e);
+        }
     }
+
+    // Per running game: the save that could not be written yet.
+    private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<Engine.Host.Platform, byte[]> _unsaved = new();
 }

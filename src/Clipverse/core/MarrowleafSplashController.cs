@@ -35,7 +35,7 @@ public sealed class MarrowleafSplashController : ISceneController, IUpdatable
     public string play_trigger = "";
     /// <summary>The start screen, loading behind the logo.</summary>
     public LoadOperation? startLoad;
-    /// <summary>The content check running behind the logo; the start screen waits for it (and stops on its error).</summary>
+    /// <summary>The check of the content files, running behind the logo.</summary>
     public Task? contentCheck;
 
     public MarrowleafSplashController() { _marrowleafSplashControllerInstance = this; }
@@ -77,12 +77,8 @@ public sealed class MarrowleafSplashController : ISceneController, IUpdatable
 
     public void Update(float dt)
     {
-        // a broken table stops the game as soon as the check behind the logo has found it
-        if (contentCheck is { IsCompleted: true } check)
-        {
-            contentCheck = null;
-            check.GetAwaiter().GetResult();
-        }
+        // a broken content file stops the game as soon as it is found
+        if (contentCheck != null) ContentCheck.ThrowIfFailed(contentCheck);
         if (Logo.CurrentState == AdviceState) LogoNode.Size = new Vec2(LogoWidth, LogoHeight);
         LogoArt.UniformScale = LogoNode.Width / LogoWidth;
     }
@@ -101,6 +97,8 @@ public sealed class MarrowleafSplashController : ISceneController, IUpdatable
     /// <summary>End of the logo animation: the start screen takes over (as soon as it is built).</summary>
     public void ShowStartScene()
     {
+        // the check has had the whole logo to finish; the start screen never comes before it has
+        if (contentCheck != null) ContentCheck.Wait(contentCheck);
         LoadStartScene();
         startLoad!.AllowSceneActivation = true;
     }

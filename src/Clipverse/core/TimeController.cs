@@ -148,7 +148,7 @@ public sealed partial class TimeController : ISceneController
     {
         if (isInvitation || GameController.GetInstance().playerData.subscription < ConferenceSubscriptions) return;
         isInvitation = true;
-        invitationNameText.Text = GameController.GetInstance().ChannelName;
+        invitationNameText.Text = PlayerText.Show(GameController.GetInstance().ChannelName);
         invitationUiView.Show();
     }
 

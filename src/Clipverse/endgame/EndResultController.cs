@@ -73,7 +73,7 @@ public sealed class EndResultController : ISceneController
             var p = GameController.GetInstance().playerData;
             characterImage.Sprite = CharacterImageFactory.GetInstance().GetCharacterHeadImage(p.sex, p.characterId);
         }
-        if (channelText != null) channelText.Text = GameController.GetInstance().ChannelName;
+        if (channelText != null) channelText.Text = PlayerText.Show(GameController.GetInstance().ChannelName);
         _introEnded = false;
         _introEnd ??= IntroEnded;
         AnimatorStateController.SetEndAction(_introEnd);
@@ -179,7 +179,7 @@ public sealed class EndResultController : ISceneController
             var account = GameSaveController.GetInstance().gameSaveData;
             account.isGameOpen = false;
             account.isRewardOpen = true;
-            account.diamond += total;
+            account.diamond = Saturating.Add(account.diamond, total);
             CloseRun();
             CloseEndResultPrompt();
         }, StringsController.GetCongratulate() + total + StringsController.GetDiamond());

@@ -96,7 +96,7 @@ public sealed class YoutuberConference : ISceneController
         _openingStep = 0;
         count = 0;
         rookie = funny = cute = sex = analysis = horror = crazy = bestYoutuber = false;
-        _playerName = GameController.GetInstance().ChannelName;
+        _playerName = PlayerText.Show(GameController.GetInstance().ChannelName);
         var p = GameController.GetInstance().playerData;
         character.Sprite = CharacterImageFactory.GetInstance().GetCharacterImage(p.sex, p.characterId);
         character.Active = false;

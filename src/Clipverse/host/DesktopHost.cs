@@ -2,11 +2,11 @@ using Clipverse.Engine.Host;
 
 namespace Clipverse;
 
-/// <summary>The desktop's host bridges: the simulated advert host, local analytics, the web clock and the browser.</summary>
+/// <summary>The desktop's host bridges: the simulated advert host, local analytics and the web clock.</summary>
 public static class DesktopHost
 {
     /// <summary>
-    /// Fills the platform's advert host, analytics, network clock and browser (after its preferences
+    /// Fills the platform's advert host, analytics and network clock (after its preferences
     /// and data folder are set), and starts the analytics session, once per process.
     /// </summary>
     public static void Install(Platform platform)
@@ -16,6 +16,5 @@ public static class DesktopHost
         analytics.Start();
         platform.Analytics = analytics;
         platform.NetTime = new HttpNetTime(HostSettings.TimeUrl(platform.Preferences));
-        platform.Browser = new SystemBrowser();
     }
 }

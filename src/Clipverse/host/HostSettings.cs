@@ -32,11 +32,21 @@ public static class HostSettings
     public const string WeChatGroupUrlPreference = "WeChatGroupUrl";
     public const string DefaultWeChatGroupUrl = "https://weixin.qq.com/";
 
+    public const string WeiboUrlVariable = "CLIPVERSE_WEIBO_URL";
+    public const string WeiboUrlPreference = "WeiboUrl";
+    public const string DefaultWeiboUrl = "https://weibo.com/";
+
+    /// <summary>The game's page in the store, opened by 给个好评 and the rating prompt of a run.</summary>
+    public const string StorePageUrlVariable = "CLIPVERSE_STORE_URL";
+    public const string StorePageUrlPreference = "StorePageUrl";
+
     public static string TimeUrl(Preferences prefs) => Text(TimeUrlVariable, prefs, TimeUrlPreference, DefaultTimeUrl);
     public static string AppKey(Preferences prefs) => Text(AppKeyVariable, prefs, AppKeyPreference, DefaultAppKey);
     public static string Channel(Preferences prefs) => Text(ChannelVariable, prefs, ChannelPreference, DefaultChannel);
     public static string QQGroupUrl(Preferences prefs) => Text(QQGroupUrlVariable, prefs, QQGroupUrlPreference, DefaultQQGroupUrl);
     public static string WeChatGroupUrl(Preferences prefs) => Text(WeChatGroupUrlVariable, prefs, WeChatGroupUrlPreference, DefaultWeChatGroupUrl);
+    public static string WeiboUrl(Preferences prefs) => Text(WeiboUrlVariable, prefs, WeiboUrlPreference, DefaultWeiboUrl);
+    public static string StorePageUrl(Preferences prefs) => Text(StorePageUrlVariable, prefs, StorePageUrlPreference, GameController.StorePageUrl);
 
     /// <summary>Adverts pay out at once, without the advert panel (bots, quick play-throughs).</summary>
     public static bool AdsInstant(Preferences prefs)

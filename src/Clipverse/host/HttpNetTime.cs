@@ -17,9 +17,32 @@ public sealed class HttpNetTime : INetTime, IDisposable
     private readonly string _url;
     private readonly HttpClient _client;
 
+    /// <summary>Why the address is refused (null when it is a usable one).</summary>
+    public static string? Refusal(string url)
+    {
+        if (!Uri.TryCreate(url, UriKind.Absolute, out var uri)) return "is not an address";
+        if (uri.Scheme == Uri.UriSchemeHttps) return null;
+        if (uri.Scheme == Uri.UriSchemeHttp && IsLoopback(uri)) return null;
+        return uri.Scheme == Uri.UriSchemeHttp
+            ? "is plain http: the time that decides rewards is only taken over https (http only from this machine: 127.0.0.1, ::1, localhost)"
+            : $"uses {uri.Scheme}, not https";
+    }
+
+    // 127.0.0.1, ::1 and localhost: a server on this machine (tests), never one across a network
+    private static bool IsLoopback(Uri uri) => uri.IsLoopback;
+
+    private readonly bool _refused;
+
     public HttpNetTime(string url)
     {
         _url = url;
+        var refusal = Refusal(url);
+        if (refusal != null)
+        {
+            // the device clock stands in, as for any answer the game cannot trust
+            _refused = true;
+            NetTimeCount.Log($"Clipverse: the time server address {Engine.LogText.OneLine(url)} is refused: it {refusal}; the device clock is used");
+        }
         var handler = new SocketsHttpHandler
         {
             // the machine's credentials go to a proxy that asks for them, never to the time server
@@ -34,8 +57,8 @@ public sealed class HttpNetTime : INetTime, IDisposable
 
     public async Task<DateTime?> FetchUtcAsync(CancellationToken cancel)
     {
-        if (!Uri.TryCreate(_url, UriKind.Absolute, out var uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
-            return null;
+        if (_refused) return DateTime.UtcNow;
+        var uri = new Uri(_url);
         try
         {
             using var request = new HttpRequestMessage(HttpMethod.Get, uri);

@@ -59,6 +59,24 @@ public static class NetTimeCount
     public static DateTime FromText(string text) =>
         DateTime.TryParse(text, CultureInfo.InvariantCulture, DateTimeStyles.None, out var t) ? t : DateTime.MinValue;
 
+    /// <summary>How far ahead of now a stored reward time may lie before it is taken for a wrong clock.</summary>
+    public static readonly TimeSpan MaxAhead = TimeSpan.FromDays(1);
+
+    /// <summary>
+    /// A reward time stored in the preferences, read against <paramref name="now"/>. A time more than
+    /// a day ahead came from a clock that was wrong then (one bad answer must not lock a daily reward
+    /// away for good): it is forgotten, so the reward is offered again. A current time of
+    /// <see cref="DateTime.MinValue"/> (a server answer without a date) judges nothing.
+    /// </summary>
+    public static DateTime StoredTime(Engine.Storage.Preferences prefs, string key, DateTime now)
+    {
+        var stored = FromText(prefs.GetString(key));
+        if (now == DateTime.MinValue || stored - now <= MaxAhead) return stored;
+        Log($"Clipverse: the stored time \"{key}\" ({ToText(stored)}) is more than a day ahead of now ({ToText(now)}); the reward is offered again");
+        prefs.DeleteKey(key);
+        return DateTime.MinValue;
+    }
+
     private static Task<DateTime?> Start(INetTime clock, CancellationToken cancel)
     {
         Task<DateTime?> task;

@@ -101,19 +101,6 @@ public sealed class LobbyController : ISceneController
     public TextNode loadingText = null!;
     /// <summary>The free-diamonds button; its parent also holds the other advert buttons.</summary>
     public ButtonNode rewardButton = null!;
-    /// <summary>The red dot on the targets tab: a target reached but not collected.</summary>
-    public Node targetPrompt = null!;
-
-    /// <summary>One step of the subscription ladder on the targets page.</summary>
-    public sealed class TargetTile
-    {
-        public ButtonNode button = null!;
-        public TextNode goalText = null!;
-        public ImageNode state = null!;
-        public TextNode stateText = null!;
-    }
-
-    public TargetTile[] targetTiles = new TargetTile[TargetSaveData.TargetCount];
     private Node? _characterBtn;
     private Node? _talentBtn;
     private Node? _linkRedDot;
@@ -175,8 +162,7 @@ public sealed class LobbyController : ISceneController
         _adsController.Init();
 
         loadingPrompt.Active = false;
-        CheckTargetPrompt();
-        RefreshTargets();
+        TargetController.GetInstance().Init();
 
         var rewards = rewardButton.Parent!;
         _characterBtn = rewards.Find("CharacterButton");
@@ -204,8 +190,9 @@ public sealed class LobbyController : ISceneController
     public void CheckLobbyDaily(DateTime now)
     {
         var prefs = Prefs;
-        var lastTime = NetTimeCount.FromText(prefs.GetString(AdsController.LastTimeKey));
-        var tenMinTime = NetTimeCount.FromText(prefs.GetString(TenMinTimeKey));
+        // a time stored far ahead of now (a clock that was wrong then) re-arms its reward
+        var lastTime = NetTimeCount.StoredTime(prefs, AdsController.LastTimeKey, now);
+        var tenMinTime = NetTimeCount.StoredTime(prefs, TenMinTimeKey, now);
         if (now.Date > lastTime.Date)
         {
             dayRewardCount = FreeDiamondClaimsPerDay;
@@ -232,19 +219,19 @@ public sealed class LobbyController : ISceneController
 
     // Currencies: the field changes at once, its text counts over half a second. Callers check balances.
 
-    public void AddDiamond(int value) => SetDiamond(diamond + value);
-    public void ReduceDiamond(int value) => SetDiamond(diamond - value);
+    public void AddDiamond(int value) => SetDiamond(Saturating.Add(diamond, value));
+    public void ReduceDiamond(int value) => SetDiamond(Saturating.Add(diamond, -(long)value));
 
-    public void AddCharacterTicket(int value) => SetCharacterTicket(characterTicket + value);
-    public void ReduceCharacterTicket(int value) => SetCharacterTicket(characterTicket - value);
+    public void AddCharacterTicket(int value) => SetCharacterTicket(Saturating.Add(characterTicket, value));
+    public void ReduceCharacterTicket(int value) => SetCharacterTicket(Saturating.Add(characterTicket, -(long)value));
 
     public void AddTalentTicket(int value)
     {
-        SetTalentTicket(talentTicket + value);
+        SetTalentTicket(Saturating.Add(talentTicket, value));
         _storeController.RefreshTalentTicketValue();
     }
 
-    public void ReduceTalentTicket(int value) => SetTalentTicket(talentTicket - value);
+    public void ReduceTalentTicket(int value) => SetTalentTicket(Saturating.Add(talentTicket, -(long)value));
 
     private void SetDiamond(int value)
     {
@@ -409,7 +396,7 @@ public sealed class LobbyController : ISceneController
         prevGameUi.roundText.Text = round.ToString(System.Globalization.CultureInfo.InvariantCulture);
         prevGameUi.subscriptionText.Text = Ui.Thousands((long)run.subscription);
         var channel = _gameSaveController.gameSaveData.channelName;
-        prevGameUi.channelNameText.Text = channel;
+        prevGameUi.channelNameText.Text = PlayerText.Show(channel);
         nameEditUi.channelInput.Text = channel;
         prevGameUi.prevGameUiView.Show();
     }
@@ -505,7 +492,7 @@ public sealed class LobbyController : ISceneController
 
     public void ThumbUs()
     {
-        Runtime.Platform.Browser.Open(GameController.StorePageUrl);
+        Runtime.Platform.Browser.Open(HostSettings.StorePageUrl(Prefs));
         Prefs.SetInt(GameController.ThumbPreference, 1);
     }
 
@@ -520,37 +507,6 @@ public sealed class LobbyController : ISceneController
         homeUi.characterNameText.Text = CharacterTable.GetCharacterName(sex, id);
         homeUi.characterBg.Color = CharacterTable.GetCharacterColor(sex, id).WithAlpha(homeUi.characterBg.Color.A);
         var channel = _gameSaveController.gameSaveData.channelName;
-        homeUi.channelNameText.Text = channel.Length > 0 ? channel : "还没有频道，快去创建吧！";
-    }
-
-    /// <summary>The targets tab shows a red dot while any target is reached but not collected.</summary>
-    private void CheckTargetPrompt()
-    {
-        var targets = _gameSaveController.targetSaveData;
-        bool waiting = false;
-        for (int i = 0; i < targets.isTargetOk.Length; i++)
-            if (targets.isTargetOk[i] != targets.isTargetReceived[i]) waiting = true;
-        targetPrompt.Active = waiting;
-    }
-
-    private static readonly Rgba CollectedColour = Rgba.FromBytes(214, 246, 234);
-    private static readonly Rgba ReachedColour = Rgba.FromBytes(255, 236, 170);
-
-    /// <summary>Each target shows whether it was reached in some run and whether its reward was collected.</summary>
-    private void RefreshTargets()
-    {
-        var targets = _gameSaveController.targetSaveData;
-        for (int i = 0; i < targetTiles.Length; i++)
-        {
-            var tile = targetTiles[i];
-            bool reached = targets.isTargetOk[i], collected = targets.isTargetReceived[i];
-            tile.button.Color = collected ? CollectedColour : reached ? ReachedColour : Palette.White;
-            tile.goalText.Color = reached ? Palette.Coral : Palette.Ink;
-            tile.state.Color = collected ? Palette.Mint : reached ? Palette.Coral : Palette.InkSoft.WithAlpha(0.6f);
-            tile.stateText.Text = collected ? StringsController.GetAlready() : reached ? "可领取" : "未达成";
-            // collecting comes with the target list; until then a reached target only says so
-            if (reached && !collected) { tile.button.SetOnClick(ComingSoon.Show); tile.button.ClickSound = "Ui/Click"; }
-            else { tile.button.ClearClicks(); tile.button.ClickSound = ""; }
-        }
+        homeUi.channelNameText.Text = channel.Length > 0 ? PlayerText.Show(channel) : "还没有频道，快去创建吧！";
     }
 }

@@ -122,7 +122,12 @@ public sealed class LobbySwitchController : ISceneController, IUpdatable
         // content position measured from the home page, which sits in the middle of the five
         float position = HomePage * horizontalScrollSnap.Width - horizontalScrollSnap.Offset;
         pointer.Position = new Vec2(-(position / PointerRatio), PointerY);
-        if (pointer.X < StoreInViewX) StoreController.GetInstance().RefreshTargetProcess();
+        if (pointer.X < StoreInViewX)
+        {
+            var store = StoreController.GetInstance();
+            store.RefreshTargetPackStatus();
+            store.RefreshTargetProcess();
+        }
     }
 
     public void Update(float dt)

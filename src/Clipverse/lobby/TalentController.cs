@@ -109,7 +109,7 @@ public sealed class TalentController : ISceneController
     /// <summary>Multiplier on outing cash.</summary>
     public float GetExtremeHealthKing() => Factor(talentSaveData.extremeHealthKingLevel, talentDataSetting.extremeHealthKingValues);
 
-    /// <summary>The video-income multiplier; shown with the talent, applied by no rule of the run yet.</summary>
+    /// <summary>The video-income multiplier: applied to the money of a video's result screen only.</summary>
     public float GetBusiness() => Factor(talentSaveData.businessLevel, talentDataSetting.businessValues);
 
     /// <summary>The collective bonus in percent of <paramref name="count"/> cards drawn.</summary>

@@ -165,7 +165,7 @@ public sealed partial class ComputerController : ISceneController
             slot.combineImage.Active(v.theme, v.location, v.action);
             slot.videoInformation.Active = true;
             slot.videoUiTitle.Active = false;
-            slot.videoName.Text = v.videoName;
+            slot.videoName.Text = PlayerText.Show(v.videoName);
             RefreshVideoSchedule(i);
         }
         RefreshDailyStepText();

@@ -115,7 +115,7 @@ public sealed class ResultController : ISceneController
         var v = _video!;
         _subscriptEndValue = v.subscription;
         _watchEndValue = v.watch;
-        _moneyEndValue = DataController.GetInstance().ComputeMoney(v.subscription);
+        _moneyEndValue = DataController.GetInstance().ComputeResultMoney(v.subscription);
         var tweens = Runtime.Tweens;
         _videoRatingTween = tweens.Int(0, v.videoRatingValue, CountSeconds, PrintVideoRatingValue, this).SetEase(Ease.OutCubic).OnComplete(CheckTweensComplete);
         _watchCountTween = tweens.Int(0, _watchEndValue, CountSeconds, PrintWatchCount, this).SetEase(Ease.OutCubic).OnComplete(CheckTweensComplete);
@@ -175,7 +175,7 @@ public sealed class ResultController : ISceneController
         var banner = hot ? ui.hotTitle : ui.normalTitle;
         banner.UniformScale = 1;
         _titleText = (TextNode)banner.Find("Text")!;
-        _titleText.Text = _video.videoName;
+        _titleText.Text = PlayerText.Show(_video.videoName);
         _titleText.Alpha = 0;
     }
 

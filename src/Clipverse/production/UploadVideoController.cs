@@ -51,7 +51,7 @@ public sealed class UploadVideoController : ISceneController
         if (v.videoRatingValue >= HotRating) v.isFire = true;
         v.originSubscription = data.ComputeSubscription(v);
         v.subscription = (int)(v.originSubscription * data.ComputeDailySubscription(1));
-        v.watch += (int)(data.ComputeWatch(v.subscription) * 0.5f);
+        v.watch = Saturating.Add(v.watch, Saturating.ToInt(data.ComputeWatch(v.subscription) * 0.5f));
         var likes = data.GetTotalLike(v.level, v.watch);
         v.likeCount = likes[0];
         v.dislikeCount = likes[1];

@@ -9,7 +9,8 @@ namespace Clipverse;
 public sealed class VideoRating : ISceneController
 {
     private static VideoRating? _videoRatingInstance;
-    private static string[]? _loaded;
+    // by content folder; read from the start-up check's thread and the scenes' alike
+    private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string[]> _loaded = new();
 
     public VideoRating() { _videoRatingInstance = this; }
 
@@ -21,11 +22,12 @@ public sealed class VideoRating : ISceneController
     /// <summary>One text per theme, in theme order.</summary>
     public string[] themeTexts = Load();
 
-    /// <summary>Reads content/plans/theme1..6.txt once per process.</summary>
-    public static string[] Load()
+    /// <summary>Reads content/plans/theme1..6.txt once per process (and content folder).</summary>
+    public static string[] Load(string? contentFolder = null)
     {
-        if (_loaded != null) return _loaded;
-        var folder = Path.Combine(Tables.DefaultContentFolder(), "plans");
+        var content = Path.GetFullPath(contentFolder ?? Tables.DefaultContentFolder());
+        if (_loaded.TryGetValue(content, out var loaded)) return loaded;
+        var folder = Path.Combine(content, "plans");
         var texts = new string[6];
         for (int i = 0; i < 6; i++)
         {
@@ -34,7 +36,7 @@ public sealed class VideoRating : ISceneController
             texts[i] = File.ReadAllText(file).Replace("\r", "");
             Validate(texts[i], $"content/plans/theme{i + 1}.txt");
         }
-        return _loaded = texts;
+        return _loaded[content] = texts;
     }
 
     // every level the game can look up must be there: 19 actions × 19 locations of 1..6

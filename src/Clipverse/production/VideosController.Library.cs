@@ -153,7 +153,7 @@ public sealed partial class VideosController
         item.normalTitle.Active = !v.isFire;
         item.isBan.Active = v.isBan;
         if (item.isNews != null) item.isNews.Active = v.isNewsBuff;
-        item.videoNameText.Text = v.videoName;
+        item.videoNameText.Text = PlayerText.Show(v.videoName);
         item.watchValueText.Text = FormatRowWatch(v.watch);
         item.likeText.Text = FormatCount(v.likeCount);
         item.dislikeText.Text = FormatCount(v.dislikeCount);
@@ -165,7 +165,7 @@ public sealed partial class VideosController
         var v = videos[_indexSwtich[index]];
         var ui = videoPromptUI;
         ui.combineImage.Active(v.theme, v.location, v.action);
-        ui.videoNameText.Text = v.videoName;
+        ui.videoNameText.Text = PlayerText.Show(v.videoName);
         ui.watchValueText.Text = v.watch.ToString();
         ui.likeText.Text = FormatCount(v.likeCount);
         ui.dislikeText.Text = FormatCount(v.dislikeCount);

@@ -64,25 +64,25 @@ public sealed partial class VideosController : ISceneController
                 s = (int)MathF.Ceiling(v.originSubscription * data.ComputeDailySubscription(v.day));
                 w = (int)(data.ComputeWatch(s) * 0.2f);
             }
-            v.watch += w;
+            v.watch = Saturating.Add(v.watch, w);
             int m = data.ComputeMoney(s);
             if (v.isBan) m = (int)(m * 0.01f);
-            dailySubscription += s;
-            dailyWatch += w;
-            dailyMoney += m;
+            dailySubscription = Saturating.Add(dailySubscription, s);
+            dailyWatch = Saturating.Add(dailyWatch, w);
+            dailyMoney = Saturating.Add(dailyMoney, m);
             var likes = data.GetTotalLike(v.level, v.watch);
             v.likeCount = likes[0];
             v.dislikeCount = likes[1];
             levels += v.level;
         }
         var p = GameController.GetInstance().playerData;
-        int target = data.ComputeWatch((int)(p.subscription + dailySubscription)) - p.totalWatch;
+        int target = Saturating.Add(data.ComputeWatch(Saturating.ToInt(p.subscription + dailySubscription)), -(long)p.totalWatch);
         int d = target - dailyWatch;
         if (d >= 1 && levels > 0)
         {
             dailyWatch = target;
             int perLevel = d / levels;
-            foreach (var v in videos) v.watch += perLevel * v.level;
+            foreach (var v in videos) v.watch = Saturating.Add(v.watch, (long)perLevel * v.level);
         }
     }
 

@@ -305,13 +305,13 @@ public sealed class WritePlanController : ISceneController
     public void CheckName()
     {
         var field = writePlanUi.planNameInputField;
-        writePlanUi.inputText.Text = field.Text;
+        writePlanUi.inputText.Text = PlayerText.Show(field.Text);
         if (new System.Globalization.StringInfo(field.Text).LengthInTextElements <= TitleLimit) return;
         ConfirmController.GetInstance().ActiveNormal(() =>
         {
             var cut = CutTo(field.Text, TitleLimit);
             field.Text = cut;
-            writePlanUi.inputText.Text = cut;
+            writePlanUi.inputText.Text = PlayerText.Show(cut);
         }, TitleTooLong);
     }
 

@@ -80,7 +80,7 @@ internal static class CutVideoLayout
 
         cut.mask = screen.Add(new Node("Mask", 1300, 2300) { BlocksInput = true, Active = false });
 
-        var help = Ui.IconButton(screen, "HelpButton", Sprites.IconHelp, "", 450, 820, 100);
+        var help = Ui.IconButton(screen, "HelpButton", Sprites.IconQuestion, "", 450, 820, 100);
         help.Color = Palette.Grape;
         help.SetOnClick(cut.OpenGuide);
         BuildGuide(screen, cut);

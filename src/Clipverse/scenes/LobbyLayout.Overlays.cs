@@ -76,7 +76,7 @@ internal static partial class LobbyLayout
         {
             Position = new Vec2(0, 30),
             Color = Palette.Cream,
-            CharacterLimit = 12,
+            CharacterLimit = PlayerText.ChannelNameLimit,
         });
         Localized(input.Placeholder, "Main_Lobby_Channel_Placeholder");
         input.TextLabel.Color = Palette.Ink;

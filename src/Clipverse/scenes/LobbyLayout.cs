@@ -76,7 +76,7 @@ internal static partial class LobbyLayout
         return t;
     }
 
-    public static void BuildTabBar(Node lobbyRoot, LobbyController lobby, LobbySwitchController switcher)
+    public static void BuildTabBar(Node lobbyRoot, TargetController targets, LobbySwitchController switcher)
     {
         var bar = Ui.Group(lobbyRoot, "Tabs", 0, 0, 1080, TabBarHeight, Bottom, Bottom);
         bar.BlocksInput = true;
@@ -106,7 +106,7 @@ internal static partial class LobbyLayout
             switcher.blocks[i] = tab;
             switcher.images[i] = icon;
             switcher.texts[i] = text;
-            if (i == 4) lobby.targetPrompt = RedDot(icon, 46, 46);
+            if (i == TargetController.TargetPage) targets.targetUi!.prompt = RedDot(icon, 46, 46);
         }
     }
 

@@ -9,23 +9,17 @@ namespace Clipverse;
 /// account's currencies. Builds the tree, creates the scene's controllers, and starts through
 /// <see cref="LobbyController.Init"/>.
 /// </summary>
-public sealed class LobbyScene : Scene
+public sealed class LobbyScene : GameScene
 {
     public const string SceneName = "LobbyScene";
 
-    private readonly List<ISceneController> _controllers = new();
     private ButtonNode? _startButton;
     private GameSaveController _save = null!;
+    private LinkController _links = null!;
 
     public LobbyScene() : base(SceneName) { ClearColour = Rgba.FromBytes(255, 241, 224); }
 
     public LobbyController Lobby { get; private set; } = null!;
-
-    private T Add<T>(T controller) where T : ISceneController
-    {
-        _controllers.Add(controller);
-        return controller;
-    }
 
     public override IEnumerable<float> Build()
     {
@@ -37,13 +31,17 @@ public sealed class LobbyScene : Scene
         Add(new DataController());
         Add(new TalentController());
         var talents = Add(new LobbyTalentController());
+        Add(new TalentCreator());
+        var rules = Add(new DrawCardController());
         var characters = Add(new CharacterController());
         var store = Add(new StoreController());
         var achievements = Add(new AchievementController());
-        Add(new LoginController());
+        var account = Add(new LoginController());
         var targets = Add(new TargetController());
-        // the ladder's reward table, shown beside each target
+        // the ladder's reward table, shown beside each target and paid when one is collected
         var targetRewards = Add(new FinishTargetController());
+        _links = Add(new LinkController());
+        var board = Add(new LeaderBoardController());
         Add(new AdsController());
         Add(new MusicController { music = "LobbyBgm" });
         Add(new CharacterImageFactory());
@@ -52,14 +50,22 @@ public sealed class LobbyScene : Scene
         var lobbyRoot = LobbyLayout.Build(Root, Lobby, switcher);
         var pages = switcher.horizontalScrollSnap;
         LobbyLayout.BuildStorePage(pages, store);
-        LobbyLayout.BuildCharactersPage(pages, Lobby, characters);
-        LobbyLayout.BuildHomePage(pages, Lobby);
-        LobbyLayout.BuildTalentsPage(pages, talents);
-        LobbyLayout.BuildTargetsPage(pages, Lobby, targets, targetRewards, achievements);
+        LobbyLayout.BuildCharactersPage(pages, characters);
+        LobbyLayout.BuildHomePage(pages, Lobby, _links, board, account);
+        LobbyLayout.BuildTalentsPage(pages, talents, rules);
+        LobbyLayout.BuildTargetsPage(pages, targets, targetRewards, achievements);
         yield return 0.6f;
 
         LobbyLayout.BuildTopBar(lobbyRoot, Lobby, switcher);
-        LobbyLayout.BuildTabBar(lobbyRoot, Lobby, switcher);
+        LobbyLayout.BuildTabBar(lobbyRoot, targets, switcher);
+        LobbyLayout.BuildCharacterPrompt(lobbyRoot, Lobby, characters);
+        LobbyLayout.BuildTalentCardData(lobbyRoot, talents);
+        LobbyLayout.BuildAchievementWall(lobbyRoot, achievements);
+        LobbyLayout.BuildLinks(lobbyRoot, _links);
+        LobbyLayout.BuildLeaderBoard(lobbyRoot, board);
+        LobbyLayout.BuildAccount(lobbyRoot, account);
+        LobbyLayout.BuildDrawCardRules(lobbyRoot, rules);
+        LobbyLayout.BuildDrawCard(lobbyRoot, talents);
         LobbyLayout.BuildChooseCharacter(lobbyRoot, Lobby);
         LobbyLayout.BuildNameEdit(lobbyRoot, Lobby);
         LobbyLayout.BuildPrevGame(lobbyRoot, Lobby);
@@ -78,6 +84,8 @@ public sealed class LobbyScene : Scene
         ButtonSwitch.CloseButton();
         AnimatorStateController.Clear();
         ConfirmController.GetInstance().Init();
+        // what the save had to say comes before anything the scene starts with
+        SaveNotices.ShowPending();
         LobbySwitchController.GetInstance().Init();
         Lobby.Init();
         // the start button breathes gently to invite a tap
@@ -98,12 +106,14 @@ public sealed class LobbyScene : Scene
     }
 
     // this scene's own save controller: while the next scene loads, GetInstance already finds the new one
-    public override void OnPause() => _save.SaveGameSaveData();
+    public override void OnPause()
+    {
+        _save.SaveGameSaveData();
+        _links.Pause();
+    }
+
+    /// <summary>Back from the background: a visit to one of the maker's pages may have earned its reward.</summary>
+    public override void OnResume() => _links.Resume();
 
     public override void OnQuit() => _save.SaveGameSaveData();
-
-    public override void Unload()
-    {
-        foreach (var c in _controllers) c.ClearInstance();
-    }
 }

@@ -8,21 +8,14 @@ namespace Clipverse;
 /// The run: the creator's room with its HUD. Builds the tree, creates every controller of the scene,
 /// wires the buttons, and starts through <see cref="GameController.Init"/>.
 /// </summary>
-public sealed class MainScene : Scene
+public sealed class MainScene : GameScene
 {
     public const string SceneName = "MainScene";
 
-    private readonly List<ISceneController> _controllers = new();
 
     public MainScene() : base(SceneName) { ClearColour = Rgba.FromBytes(255, 236, 214); }
 
     public GameController Game { get; private set; } = null!;
-
-    private T Add<T>(T controller) where T : ISceneController
-    {
-        _controllers.Add(controller);
-        return controller;
-    }
 
     public override IEnumerable<float> Build()
     {
@@ -158,9 +151,4 @@ public sealed class MainScene : Scene
     }
 
     public override void OnQuit() => GameSaveController.GetInstance().SaveRoundData();
-
-    public override void Unload()
-    {
-        foreach (var c in _controllers) c.ClearInstance();
-    }
 }

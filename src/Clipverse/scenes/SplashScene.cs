@@ -7,7 +7,7 @@ using Clipverse.Engine.Tweening;
 namespace Clipverse;
 
 /// <summary>The maker's logo: a clean card with the Marrowleaf sprout and wordmark, then the start screen.</summary>
-public sealed class SplashScene : Scene
+public sealed class SplashScene : GameScene
 {
     public const string SceneName = "SplashScene";
 
@@ -19,20 +19,20 @@ public sealed class SplashScene : Scene
     /// <summary>Every sprite the logo uses: the window paints just these before its first frame.</summary>
     public static readonly string[] SpritesUsed = { Sprites.White, Sprites.Panel, Sprites.Circle, Sprites.Pill, Sprites.Sparkle };
 
-    private readonly List<ISceneController> _controllers = new();
     private MarrowleafSplashController _splash = null!;
 
     public SplashScene() : base(SceneName) { ClearColour = Rgba.White; }
 
     public override IEnumerable<float> Build()
     {
-        // the tables are read and checked once per process, in the background behind the logo: later
-        // loads stay short, and a broken install stops before the start screen, not halfway into the lobby
-        var folder = Tables.DefaultContentFolder();
-        var tables = Task.Run(() => Tables.Load(folder));
-        Engine.Timing.RealTimeWork.Track(tables);
-        _splash = new MarrowleafSplashController { SplashBackgroundColor = MarrowleafSplashController.BackgroundColor.White, contentCheck = tables };
-        _controllers.Add(_splash);
+        // every table, plan and story script is read and checked once per process, in the background
+        // behind the logo: later loads stay short, and a broken install stops at start, not in a run
+        _splash = new MarrowleafSplashController
+        {
+            SplashBackgroundColor = MarrowleafSplashController.BackgroundColor.White,
+            contentCheck = ContentCheck.Start(),
+        };
+        Add(_splash);
         _splash.Pannel = Root.Add(new ImageNode("Pannel", Sprites.White, 1300, 2300) { Color = Rgba.White });
 
         var logo = Ui.Group(Root, "Logo", 0, 40, MarrowleafSplashController.LogoWidth, MarrowleafSplashController.LogoHeight);
@@ -112,8 +112,6 @@ public sealed class SplashScene : Scene
 
     public override void Start() => _splash.Init();
 
-    public override void Unload()
-    {
-        foreach (var c in _controllers) c.ClearInstance();
-    }
+    // the splash is the one screen that shows while the content is still being checked
+    protected override bool WaitsForContentCheck => false;
 }

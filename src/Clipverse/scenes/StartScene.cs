@@ -9,22 +9,15 @@ namespace Clipverse;
 /// The title screen: a sunny stage with the game's creators posing under the "Clipverse" title,
 /// the start button and the version. The lobby music starts here at the saved volume.
 /// </summary>
-public sealed class StartScene : Scene
+public sealed class StartScene : GameScene
 {
     public const string SceneName = "StartScene";
 
-    private readonly List<ISceneController> _controllers = new();
     private StartController _start = null!;
     private readonly List<(Node Node, float Rise, float Seconds)> _bobbing = new();
     private Node _rays = null!;
 
     public StartScene() : base(SceneName) { ClearColour = Rgba.FromBytes(120, 190, 255); }
-
-    private T Add<T>(T controller) where T : ISceneController
-    {
-        _controllers.Add(controller);
-        return controller;
-    }
 
     public override IEnumerable<float> Build()
     {
@@ -148,9 +141,4 @@ public sealed class StartScene : Scene
     }
 
     public override void OnBack() => _start.Quit();
-
-    public override void Unload()
-    {
-        foreach (var c in _controllers) c.ClearInstance();
-    }
 }

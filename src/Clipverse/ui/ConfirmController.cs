@@ -44,6 +44,9 @@ public sealed class ConfirmController : ISceneController
 
     public void ClearInstance() { if (_confirmControllerInstance == this) _confirmControllerInstance = null; }
 
+    /// <summary>Whether the scene on screen has a dialog (the splash and the start screen have none).</summary>
+    public static bool HasInstance => _confirmControllerInstance != null;
+
     /// <summary>0 = choice layout, 1 = notice layout.</summary>
     public int Type => _type;
     public int WaitingCount => _waiting.Count;

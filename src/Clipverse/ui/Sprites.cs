@@ -64,7 +64,6 @@ public static partial class Sprites
     public const string IconMusicOff = "icon_music_off";     // music note struck through
     public const string IconSoundOn = "icon_sound_on";       // speaker with waves
     public const string IconSoundOff = "icon_sound_off";     // speaker muted
-    public const string IconHelp = "icon_help";             // question mark in a circle (help pages)
 
     // Room buttons (about 150×150 icons on the bottom bar)
     public const string IconComputer = "icon_computer";
@@ -147,6 +146,23 @@ public static partial class Sprites
     public const string ClipSlot = "clip_slot";            // 9-slice recessed slot on the editing timeline
     public const string Timeline = "timeline";             // 9-slice dark editing timeline strip with tick marks
     public const string IconSwap = "icon_swap";            // swap marker (two curved arrows)               // 200 film clapperboard (shoot screen decoration)
+
+    // lobby progression
+    public static readonly string[] TalentCards = Numbered("talent_card_", 1, 11);   // 300×420 card picture per talent, each its own motif
+    public const string TalentCardBack = "talent_card_back";   // 300×420 back of a talent card (the draw, before the reveal)
+    public static readonly string[] AwardBadges = Numbered("award_", 1, 8);          // 256 conference award trophies, in title order
+    public const string AchievementCover = "achievement_cover"; // 256 frosted cover with a lock over a locked achievement
+    public const string PackDiamonds = "pack_diamonds";         // 160 daily pack: gift box with gems
+    public const string PackTalentTicket = "pack_talent_ticket"; // 160 daily pack: gift box with a talent ticket
+    public const string PackCharacterTicket = "pack_character_ticket"; // 160 daily pack: gift box with a character ticket
+    public const string IconQQ = "icon_qq";                     // 112 social platform badges: penguin
+    public const string IconWeibo = "icon_weibo";               //   eye-and-wave badge
+    public const string IconWeChat = "icon_wechat";             //   two chat bubbles
+    public const string IconAccount = "icon_account";           // 160 white person glyph for a tinted round button (account panel)
+    public const string IconRanking = "icon_ranking";           // 160 white podium-with-star glyph for a tinted round button (leaderboard)
+    public const string IconQuestion = "icon_question";         // 112 question mark badge (rules)
+    public const string IconCopy = "icon_copy";                 // 112 two sheets (copy)
+    public const string IconPaste = "icon_paste";               // 112 clipboard (paste)
 
     // The guided first run
     public const string Tutor = "tutor";                   // 400×560 full portrait of the tutor, 芒果姐

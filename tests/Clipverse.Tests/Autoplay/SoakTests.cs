@@ -81,6 +81,20 @@ public class SoakTests
     }
 
     [Fact]
+    public void An_account_grows_from_run_to_run_and_survives_every_reload()
+    {
+        var session = Session.Play(new BotSettings { Seed = 20250603, Account = true, MeasureFrames = false }, 4);
+
+        Assert.True(session.Failure == null, session.Failure?.ToString());
+        Assert.All(session.Runs, r => Assert.True(r.AccountChecked, $"run {r.Run}: the account was not reloaded"));
+        var first = session.Runs[0];
+        var last = session.Runs[^1];
+        Assert.True(last.TotalCards > first.TotalCards || last.CharacterLevels.Sum() > first.CharacterLevels.Sum(),
+            "four runs of diamonds bought nothing that lasts");
+        Assert.All(session.Runs, r => Assert.True(r.CharacterLevel >= 1, $"run {r.Run} played a locked character"));
+    }
+
+    [Fact]
     public void A_save_that_loses_a_video_stops_the_session_at_that_round()
     {
         var settings = new BotSettings

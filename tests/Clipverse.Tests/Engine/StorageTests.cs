@@ -69,17 +69,29 @@ public sealed class StorageTests : IDisposable
     }
 
     [Fact]
-    public void Preferences_survive_reopening_and_ignore_a_broken_file()
+    public void Preferences_survive_reopening_and_a_broken_file_gives_way_to_its_backup()
     {
         var path = Path.Combine(_dir, "prefs.json");
         var p = Preferences.Open(path);
         p.SetInt("thumb", 1);
         p.SetString("Language", "English");
         var q = Preferences.Open(path);
+        Assert.Equal(PreferencesLoad.Loaded, q.LoadOutcome);
         Assert.Equal(1, q.GetInt("thumb"));
         Assert.Equal("English", q.GetString("Language"));
         Assert.Equal(7, q.GetInt("absent", 7));
+
+        // the backup is the file as it was before the last write
         File.WriteAllText(path, "{broken");
-        Assert.False(Preferences.Open(path).HasKey("thumb"));
+        var restored = Preferences.Open(path);
+        Assert.Equal(PreferencesLoad.RestoredFromBackup, restored.LoadOutcome);
+        Assert.Equal(1, restored.GetInt("thumb"));
+        Assert.Equal("{broken", File.ReadAllText(restored.KeptAsidePath!));
+
+        File.WriteAllText(path, "{broken");
+        File.Delete(AtomicFile.BackupPath(path));
+        var reset = Preferences.Open(path);
+        Assert.Equal(PreferencesLoad.Reset, reset.LoadOutcome);
+        Assert.False(reset.HasKey("thumb"));
     }
 }

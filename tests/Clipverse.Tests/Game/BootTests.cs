@@ -154,17 +154,16 @@ public class BootTests
     }
 
     /// <summary>Stands in for the lobby: builds in known steps and starts its music as the lobby does.</summary>
-    private sealed class ProbeLobby : Scene
+    private sealed class ProbeLobby : GameScene
     {
         public static readonly float[] Steps = { 0.25f, 0.5f, 0.75f };
-        private readonly List<ISceneController> _controllers = new();
 
         public ProbeLobby() : base(GameBoot.LobbySceneName) { }
 
         public override IEnumerable<float> Build()
         {
-            _controllers.Add(new GameSaveController());
-            _controllers.Add(new MusicController { music = "LobbyBgm" });
+            Add(new GameSaveController());
+            Add(new MusicController { music = "LobbyBgm" });
             foreach (var p in Steps) yield return p;
         }
 
@@ -172,11 +171,6 @@ public class BootTests
         {
             GameSaveController.GetInstance().Init();
             MusicController.GetInstance().Init();
-        }
-
-        public override void Unload()
-        {
-            foreach (var c in _controllers) c.ClearInstance();
         }
     }
 }

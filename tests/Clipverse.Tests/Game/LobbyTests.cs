@@ -17,14 +17,19 @@ internal sealed class LobbySceneFixture : IDisposable
     public readonly Preferences Prefs = Preferences.InMemory();
     public readonly RecordingAudio Audio = new();
     public readonly string Folder;
+    /// <summary>The device's own clock (time spent in the background), moved by the test.</summary>
+    public DateTime LocalTime = Today;
+    public readonly List<string> Browsed = new();
     public TestHost Host { get; private set; } = null!;
 
-    public LobbySceneFixture(Action<KeyValueStore>? stored = null, Action<Preferences>? prefs = null)
+    public LobbySceneFixture(Action<KeyValueStore>? stored = null, Action<Preferences>? prefs = null, DateTime? netNow = null)
     {
+        if (netNow != null) NetClock.Now = netNow.Value;
         Folder = Path.Combine(Path.GetTempPath(), "clipverse-lobby-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
         var store = new KeyValueStore(SavePath);
         stored?.Invoke(store);
+        SavedRun.Normalise(store);
         store.Save();
         prefs?.Invoke(Prefs);
         Open();
@@ -35,7 +40,11 @@ internal sealed class LobbySceneFixture : IDisposable
 
     private void Open()
     {
-        var platform = new Platform { DataFolder = Folder, Preferences = Prefs, NetTime = NetClock, Audio = Audio, Ads = new SimulatedAdHost(instant: true) };
+        var platform = new Platform
+        {
+            DataFolder = Folder, Preferences = Prefs, NetTime = NetClock, Audio = Audio, Ads = new SimulatedAdHost(instant: true),
+            Browser = new BrowserLog(Browsed), LocalNow = () => LocalTime,
+        };
         Host = new TestHost(platform);
         GameBoot.RegisterScenes(Host.Host);
         // the language is process-wide; the game starts in Chinese
@@ -64,6 +73,31 @@ internal sealed class LobbySceneFixture : IDisposable
         Host.Tap(Dialog + "OkButton");
     }
 
+    /// <summary>
+    /// Confirms the open choice and, while the dialog it leads to is still on its way, taps
+    /// <paramref name="path"/> whenever it would take a tap — an eager player; then answers every
+    /// dialog with OK until none is left. Returns how many extra taps went through.
+    /// </summary>
+    public int ConfirmTappingMeanwhile(string path)
+    {
+        Ok();
+        int taps = 0;
+        var confirm = ConfirmController.GetInstance();
+        for (int frame = 0; frame < 60 && (confirm.WaitingCount > 0 || confirm.confirmPrompt.IsVisible); frame++)
+        {
+            if (Host.CanTap(path)) { Host.Tap(path); taps++; }
+            else Host.Frame();
+        }
+        for (int dialogs = 0; dialogs < 6; dialogs++)
+        {
+            Host.Advance(0.4f);
+            if (!Host.CanTap(Dialog + "OkButton")) break;
+            Host.Tap(Dialog + "OkButton");
+        }
+        Host.Advance(0.6f);
+        return taps;
+    }
+
     /// <summary>Start button, confirm, wait for whichever screen opens.</summary>
     public void PressStart()
     {
@@ -78,6 +112,11 @@ internal sealed class LobbySceneFixture : IDisposable
     {
         Host.Dispose();
         Directory.Delete(Folder, true);
+    }
+
+    private sealed class BrowserLog(List<string> log) : IBrowser
+    {
+        public void Open(string url) => log.Add(url);
     }
 
     public sealed class Clock : INetTime
@@ -191,7 +230,7 @@ public class LobbyTests
         f.Ok();
         f.Host.Until(() => f.Lobby.talentTicket == 1, 3, "the talent ticket");
         f.Host.Advance(0.6f);
-        Assert.Equal("1", f.Host.Text("Lobby/Pages/Content/Characters/Tickets/Text"));
+        Assert.Equal("1", f.Host.Text("Lobby/CharacterPrompt/Card/Tickets/Text"));
         f.Restart(TimeSpan.FromHours(1));
         Assert.False(f.Host.IsVisible(CharacterButton));
         Assert.False(f.Host.IsVisible(TalentButton));

@@ -29,6 +29,7 @@ internal sealed class MainSceneFixture : IDisposable
             // the lobby writes the chosen character into the run record before the run starts
             store.Set(GameSaveController.PlayerRoundSaveKey, new PlayerRoundSaveData { sex = 1, characterId = 1, characterLevel = 1 });
             stored?.Invoke(store);
+            SavedRun.Normalise(store);
             store.Save();
         }
         Host = new TestHost(platform);

@@ -54,13 +54,19 @@ public sealed class SeededAdHost : IAdHost
     public void Reset() => Playing = false;
 }
 
-/// <summary>Network time that always answers the same instant.</summary>
+/// <summary>Network time that answers the same instant until it is moved on (the account mode plays one run a day).</summary>
 public sealed class FixedNetTime : INetTime
 {
     public static readonly DateTime Noon = new(2025, 6, 1, 12, 0, 0, DateTimeKind.Utc);
-    private readonly Task<DateTime?> _answer;
+    private Task<DateTime?> _answer;
 
     public FixedNetTime(DateTime utc) => _answer = Task.FromResult<DateTime?>(utc);
+
+    public DateTime Utc
+    {
+        get => _answer.Result!.Value;
+        set => _answer = Task.FromResult<DateTime?>(value);
+    }
 
     public Task<DateTime?> FetchUtcAsync(CancellationToken cancel) => _answer;
 }

@@ -41,6 +41,9 @@ public sealed class GreedyPolicy : IPolicy
     /// <summary>Type a title into each plan (exercises the title field).</summary>
     public bool TypeTitles = true;
 
+    /// <summary>The account player's lobby visits (null: runs start straight away with a starting character).</summary>
+    public LobbySpender? Spender;
+
     /// <summary>Forgets what it was in the middle of (a new run, a reloaded scene, taking over from another player).</summary>
     public void Reset()
     {
@@ -71,6 +74,8 @@ public sealed class GreedyPolicy : IPolicy
         if (lobby.loadingPrompt.Active) return BotAction.Wait;
         var confirm = ConfirmController.GetInstance();
         if (confirm.confirmPrompt.IsVisible) return Dialog(confirm);
+        // the next dialog is on its way (a success after a confirmation): a player waits for it
+        if (confirm.WaitingCount > 0) return BotAction.Wait;
         var settings = SettingController.GetInstance().settingPromptUi.settingUiView;
         if (settings.IsVisible) return Up(settings) ? BotAction.TapOn(Paths.LobbySettingsClose) : BotAction.Wait;
         if (!lobby.IsReady) return BotAction.Wait;
@@ -84,9 +89,11 @@ public sealed class GreedyPolicy : IPolicy
             return BotAction.TapOn(Paths.ChannelOk);
         }
         var choose = lobby.chooseCharacterUi.chooseCharacterUiView;
-        if (choose.IsVisible) return Up(choose) ? BotAction.TapOn(Paths.Characters[_random.Next(2)]) : BotAction.Wait;
+        if (choose.IsVisible)
+            return Up(choose) ? BotAction.TapOn(Paths.Characters[Spender?.ChooseRow() ?? _random.Next(2)]) : BotAction.Wait;
         var prev = lobby.prevGameUi.prevGameUiView;
         if (prev.IsVisible) return Up(prev) ? BotAction.TapOn(Paths.ContinueRun) : BotAction.Wait;
+        if (Spender is { Done: false } spender) return spender.Next();
         return _eyes.CanTap(Paths.LobbyStart) ? BotAction.TapOn(Paths.LobbyStart) : BotAction.TapOn(Paths.LobbyHomeTab);
     }
 

@@ -15,7 +15,7 @@ namespace Clipverse.Autoplay;
 /// before round three; and at each round start it saves as the app going to the background would,
 /// reloads into a fresh main scene on a fresh host and compares the run.
 /// </summary>
-public sealed class Player : IDisposable
+public sealed partial class Player : IDisposable
 {
     private const int CheckDelayFrames = 45;
     /// <summary>How long a check waits for the game's scheduled calls to run out before it goes ahead anyway.</summary>
@@ -25,6 +25,7 @@ public sealed class Player : IDisposable
     private readonly string _folder;
     private readonly Platform _platform;
     private readonly SeededAdHost _ads;
+    private readonly FixedNetTime _netTime = new(FixedNetTime.Noon);
     private readonly List<string> _scratch = new();
     private readonly TraceWriter? _trace;
     private readonly Eyes _eyes;
@@ -68,7 +69,7 @@ public sealed class Player : IDisposable
         {
             DataFolder = _folder,
             Ads = _ads,
-            NetTime = new FixedNetTime(FixedNetTime.Noon),
+            NetTime = _netTime,
             Browser = new CountingBrowser(),
         };
         if (settings.AnimationSpeed != 1) _platform.Preferences.SetInt(AnimationSpeed.PreferenceKey, settings.AnimationSpeed);
@@ -82,6 +83,7 @@ public sealed class Player : IDisposable
             MinGapFrames = settings.RandomMinGapFrames,
         };
         if (settings.Trace != null) _trace = new TraceWriter(settings.Trace);
+        if (settings.Account) _greedy.Spender = new LobbySpender(_eyes, Seeds.Mix(settings.Seed, 104));
     }
 
     /// <summary>Update time and allocations of the frames the bot only waited on, over the session.</summary>
@@ -104,6 +106,9 @@ public sealed class Player : IDisposable
         _idleFrames = _blockedFrames = _tapsWithoutProgress = 0;
         int adsShown = _ads.Shown, adsPaid = _ads.Paid;
         _greedy.Reset();
+        // a new visit to the lobby before this run
+        _greedy.Spender?.Reset();
+        _accountChecked = false;
         var watch = Stopwatch.StartNew();
         try
         {
@@ -128,6 +133,11 @@ public sealed class Player : IDisposable
 
     private void Step()
     {
+        if (AccountCheckDue())
+        {
+            CheckAccount();
+            return;
+        }
         // the guided run lives in memory only and starts again with a new run: it is played, not reloaded
         if (_pendingCheck && InRunScene() && !GuidePending())
         {
@@ -175,6 +185,8 @@ public sealed class Player : IDisposable
         if (_idleFrames > _settings.StuckSeconds * 60)
         {
             var why = next.Tap == null ? "nothing" : $"'{next.Tap}' ({_host.WhyNotTappable(next.Tap) ?? "tappable"})";
+            if (next.Tap == null && _greedy.Spender is { Done: false, Waiting.Length: > 0 } spender)
+                why += $" while its lobby visit waits for '{spender.Waiting}' ({_host.WhyNotTappable(spender.Waiting) ?? "tappable"})";
             Fail($"stuck: nothing was tapped for {_settings.StuckSeconds} game seconds; the {(policy == _greedy ? "greedy" : "random")} player wanted {why}");
         }
     }
@@ -269,6 +281,12 @@ public sealed class Player : IDisposable
             _wasNight = false;
             _lastMoney = GameController.GetInstance().playerData.money;
             TakeAudienceBaseline();
+            var who = GameController.GetInstance().playerData;
+            if (_result.Character.Length == 0)
+            {
+                _result.Character = CharacterTable.GetCharacterName(who.sex, who.characterId);
+                _result.CharacterLevel = who.characterLevel;
+            }
             _checkNotBefore = _frame + CheckDelayFrames;
             _pendingCheck = _settings.SaveChecks;
         }
@@ -374,6 +392,7 @@ public sealed class Player : IDisposable
         else _result.Diamonds = lobby.diamond - _diamondsBefore;
         if (lobby.diamond < 0 || lobby.characterTicket < 0 || lobby.talentTicket < 0)
             Fail($"the lobby holds {lobby.diamond} diamonds, {lobby.characterTicket} character and {lobby.talentTicket} talent tickets");
+        if (_settings.Account) CheckAccountInvariants(lobby);
     }
 
     private static bool GuidePending() => GameSaveController.GetInstance().gameSaveData.isNeedTeaching;
@@ -424,6 +443,10 @@ public sealed class Player : IDisposable
         var loaded = Snapshot.Take();
         var diffs = live.Differences(loaded);
         _result.SaveChecks++;
+        // a save the game wrote itself reads back clean: no value needs mending
+        var save = GameSaveController.GetInstance();
+        if (save.LoadResult != Clipverse.Engine.Storage.StoreLoadResult.Loaded || save.Store.Repairs.Any)
+            Fail($"the save at the start of round {round} did not read back clean ({save.LoadResult}): " + string.Join("; ", save.Store.Repairs.Items));
         if (diffs.Count > 0)
             Fail($"the save at the start of round {round} did not bring the run back: " + string.Join("; ", diffs));
     }

@@ -39,6 +39,8 @@ public sealed class BotSettings
     public bool MeasureFrames = true;
     /// <summary>The animation-speed setting the runs play at (1, 2 or 4).</summary>
     public int AnimationSpeed = 1;
+    /// <summary>One account grows from run to run: the bot spends in the lobby before each run and checks the account.</summary>
+    public bool Account;
 }
 
 /// <summary>One finished run.</summary>
@@ -73,6 +75,15 @@ public sealed class RunResult
     public readonly HashSet<string> RandomTapped = new(StringComparer.Ordinal);
     /// <summary>Where the wall time went, in Stopwatch ticks: waited frames, taps (with their frame), decisions, save checks.</summary>
     public long TickTicks, TapTicks, DecideTicks, CheckTicks;
+
+    // the account mode's lobby visit before this run, and the account as the run started
+    public string Character = "";
+    public int CharacterLevel;
+    public int CardsDrawn, TotalCards, TargetsCollected, PacksCollected, TicketsBought, Unlocks, Upgrades;
+    /// <summary>Levels of the nine characters in table order.</summary>
+    public int[] CharacterLevels = Array.Empty<int>();
+    public int DiamondsHeld, CharacterTickets, TalentTickets;
+    public bool AccountChecked;
 }
 
 /// <summary>A broken invariant or an exception, with what is needed to replay it.</summary>

@@ -111,6 +111,7 @@ public static class Report
         Row(b, "community posts", runs.Select(r => (double)r.CommunityPosts));
         Row(b, "news flashes", runs.Select(r => (double)r.NewsFlashes));
         Row(b, "sponsor offers", runs.Select(r => (double)r.SponsorOffers));
+        if (set.Account) b.Append(AccountReport.Text(s));
         return b.ToString();
     }
 

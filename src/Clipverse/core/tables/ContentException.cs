@@ -8,7 +8,8 @@ namespace Clipverse;
 public sealed class ContentException : Exception
 {
     public ContentException(string file, string reason, string? field = null, Exception? inner = null)
-        : base($"{file}: {reason}", inner)
+        // the message goes into one error line, whatever bytes the file held
+        : base(Engine.LogText.OneLine($"{file}: {reason}"), inner)
     {
         File = file;
         Field = field;

@@ -90,12 +90,17 @@ public static class Tables
 
         TableSetting? table;
         try { table = (TableSetting?)JsonSerializer.Deserialize(text, type, _options); }
-        catch (JsonException e)
+        catch (Exception e) when (e is JsonException or NotSupportedException or InvalidOperationException)
         {
             throw new ContentException(label, $"not a valid {type.Name} ({e.Message})", null, e);
         }
         if (table == null) throw new ContentException(label, "holds no table (null)");
-        table.Validate(new TableCheck(label));
+        try { table.Validate(new TableCheck(label)); }
+        catch (Exception e) when (e is not ContentException)
+        {
+            // a null entry inside an array, say: still this file's fault, and said in one line
+            throw new ContentException(label, $"cannot be checked ({e.GetType().Name}: {e.Message})", null, e);
+        }
         return table;
     }
 }
