@@ -16,6 +16,7 @@ internal static class TeachingLayout
         foreach (int step in TeachingConversations.Steps) TeachingConversations.Lines(step);
 
         var layer = Ui.Group(root, "Teaching", 0, 0, Engine.Scenes.Scene.DesignWidth, Engine.Scenes.Scene.DesignHeight);
+        teaching.hold = layer.Add(new TeachingHold(1300, 2300));
         BuildMarkers(root, layer, teaching);
         BuildConversation(layer, teaching);
         WireButtons(root, teaching);

@@ -39,6 +39,8 @@ public sealed partial class TeachingController : ISceneController, IUpdatable
     public ConversationUi conversationUi = new();
     public TasksUi tasksUi = new();
     public CloseButton closeButtonTask = new();
+    /// <summary>Keeps taps off the room until the first step starts.</summary>
+    public Engine.Nodes.Node? hold;
 
     /// <summary>Steps started so far (the running step's number while one runs).</summary>
     public int MissionCount => _missionCount;
@@ -50,6 +52,7 @@ public sealed partial class TeachingController : ISceneController, IUpdatable
     /// <summary>Starts the next step; after the last one it starts nothing.</summary>
     public void Active()
     {
+        if (hold != null) hold.Active = false;
         conversation = new Conversation();
         int s = _missionCount;
         _missionCount = s + 1;

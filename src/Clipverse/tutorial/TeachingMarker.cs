@@ -107,7 +107,9 @@ public sealed class TeachingMarker
         _frame.UniformScale = breath;
         _frame.Alpha = 0.75f + 0.25f * MathF.Sin(_time * MathF.Tau / BreathSeconds);
         float tap = MathF.Abs(MathF.Sin(_time * MathF.PI / TapSeconds));
-        _hand.Position = new Vec2(centre.X, centre.Y - size.Y * 0.15f - HandTravel * tap);
+        // right of the centre, so the control's own label stays in view
+        float dx = MathF.Min(size.X * 0.22f, 120);
+        _hand.Position = new Vec2(centre.X + dx, centre.Y - size.Y * 0.08f - HandTravel * tap);
         if (!Modal) return;
         float x0 = min.X - Padding, x1 = max.X + Padding, y0 = min.Y - Padding, y1 = max.Y + Padding;
         float w = root.Width, h = root.Height;

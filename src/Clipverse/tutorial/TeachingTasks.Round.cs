@@ -62,17 +62,23 @@ public sealed class TeachingTask33 : TeachingTask
     }
 }
 
-/// <summary>Step 40: the first night passes; done when the dialog is gone and the night curtain has lifted.</summary>
+/// <summary>
+/// Step 40: the first night passes; done when the dialog is gone and the night curtain has lifted —
+/// or as soon as the new round has begun, which the round clock lets happen while the last, faint
+/// part of the curtain still fades, so the room never takes a tap before the tutor's farewell.
+/// </summary>
 public sealed class TeachingTask34 : TeachingTask
 {
     public TeachingTask34()
     {
         var confirm = ConfirmController.GetInstance();
         var time = TimeController.GetInstance();
+        bool night = false;
         listen = () =>
         {
+            if (time.IsNight) { night = true; return; }
             if (confirm.confirmPrompt.State != ViewState.Hidden) return;
-            if (time.IsNight || time.blackMask.blackImage.Alpha > 0) return;
+            if (!night && time.blackMask.blackImage.Alpha > 0) return;
             Complete("Task34-OK");
         };
     }

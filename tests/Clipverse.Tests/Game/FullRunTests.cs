@@ -104,6 +104,10 @@ public sealed class FullRunTests : IDisposable
         TapWhenReady("Computer/CloseButton");
         _host.Advance(0.5f);
         SleepOneNight();
+        // the second night brings the month's news: read it
+        TapWhenReady(Dialog + "OkButton");
+        TapWhenReady("Prompts/News/Card/OkButton");
+        _host.Advance(0.5f);
 
         var before = Snapshot();
         Assert.Equal(2, before.Day);
@@ -117,7 +121,7 @@ public sealed class FullRunTests : IDisposable
         UntilScene(LobbyScene.SceneName);
         _host.Until(() => LobbyController.GetInstance().IsReady, 5, "the lobby");
         OpenRunFromLobby();
-        Assert.Equal("1", _host.Text("Lobby/PrevGame/Card/Stats/Round/Value"));
+        Assert.Equal("2", _host.Text("Lobby/PrevGame/Card/Stats/Round/Value"));
         TapWhenReady("Lobby/PrevGame/Card/ContinueButton");
         TapWhenReady(Dialog + "OkButton");
         UntilScene(MainScene.SceneName);

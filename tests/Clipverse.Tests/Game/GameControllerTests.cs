@@ -240,6 +240,8 @@ public class GameControllerTests
         Assert.Equal("", GameSaveController.GetInstance().gameSaveData.channelName);
         f.Host.Advance(0.45f);
         Assert.Equal(0, TeachingController.GetInstance().MissionCount);
+        // the room waits for the tutor: a quick tap cannot open the computer under the first words
+        Assert.Equal("Teaching/Hold", f.Host.Host.Input.HitTest(f.Host.Node("Room/Computer").WorldCenter)?.Path);
         f.Host.Advance(0.6f);
         Assert.Equal(1, TeachingController.GetInstance().CurrentStep);
         Assert.True(f.Host.IsVisible("Teaching/Conversation"));

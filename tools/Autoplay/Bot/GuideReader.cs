@@ -26,7 +26,12 @@ public sealed class GuideReader
     public BotAction? Next()
     {
         var teaching = TeachingController.GetInstance();
-        if (!teaching.IsTaskRunning) return null;
+        if (!teaching.IsTaskRunning)
+        {
+            // a new account's room waits for the tutor's first words
+            bool pending = teaching.MissionCount == 0 && GameSaveController.GetInstance().gameSaveData.isNeedTeaching;
+            return pending ? BotAction.Wait : null;
+        }
         if (teaching.IsConversationOpen)
             return teaching.conversationUi.uiView.State == ViewState.Visible ? BotAction.TapOn(SpeechTap) : BotAction.Wait;
         var marker = teaching.MarkerOnScreen();
