@@ -52,7 +52,7 @@ public sealed partial class TeachingController : ISceneController, IUpdatable
     /// <summary>Starts the next step; after the last one it starts nothing.</summary>
     public void Active()
     {
-        if (hold != null) hold.Active = false;
+        HoldInput(false);
         conversation = new Conversation();
         int s = _missionCount;
         _missionCount = s + 1;
@@ -218,6 +218,14 @@ public sealed partial class TeachingController : ISceneController, IUpdatable
         foreach (var m in tasksUi.Tasks) m?.Update(input, dt);
         foreach (var m in tasksUi.extraTasks) m?.Update(input, dt);
     }
+
+    /// <summary>Keeps taps off every screen for a moment (while a screen the guide waits for comes in).</summary>
+    public void HoldInput(bool on)
+    {
+        if (hold != null) hold.Active = on;
+    }
+
+    public bool IsHoldingInput => hold is { Active: true };
 
     /// <summary>The marker a player sees on screen now, if any (the autoplay bot follows it).</summary>
     public TeachingMarker? MarkerOnScreen()

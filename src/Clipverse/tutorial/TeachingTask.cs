@@ -60,18 +60,26 @@ public abstract class MarkerTeachingTask : TeachingTask
 
 /// <summary>
 /// Points at a control; the pointer goes as soon as the next screen starts to open, and the step
-/// is done once that screen has moved on (visible, or closed again).
+/// is done once that screen has moved on (visible, or closed again). With <paramref name="hold"/>,
+/// taps wait meanwhile: the next step speaks over that screen, and a tap in between would answer
+/// what the tutor has not explained yet.
 /// </summary>
 public abstract class TwoStageMarkerTeachingTask : TeachingTask
 {
-    protected TwoStageMarkerTeachingTask(Func<TeachingController, TeachingMarker> marker, Func<bool> leave, Func<bool> done, string? logLine)
+    protected TwoStageMarkerTeachingTask(Func<TeachingController, TeachingMarker> marker, Func<bool> leave, Func<bool> done,
+        string? logLine, bool hold = false)
     {
         TeachingMarker? m = null;
         start = () => (m = marker(teachingController)).Show();
         listen = () =>
         {
-            if (m!.IsShown && leave()) m.Hide();
+            if (m!.IsShown && leave())
+            {
+                m.Hide();
+                if (hold) teachingController.HoldInput(true);
+            }
             if (m.IsShown || !done()) return;
+            teachingController.HoldInput(false);
             Complete(logLine);
         };
     }

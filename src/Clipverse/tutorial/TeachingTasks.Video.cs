@@ -4,12 +4,15 @@ namespace Clipverse;
 
 // Steps 13–24: shooting, editing and the upload of the first video.
 
-/// <summary>Step 13: the marker on the shoot button; done once the shooting screen is fully open.</summary>
+/// <summary>
+/// Step 13: the marker on the shoot button; done once the shooting screen is fully open. Taps wait
+/// while it opens, so the answers are not taken before the tutor has explained them.
+/// </summary>
 public sealed class ExtraTeachingTask10 : TwoStageMarkerTeachingTask
 {
     public ExtraTeachingTask10() : base(t => t.tasksUi.extraTasks[5]!,
         () => IsOpening(VideoShootController.GetInstance().videoShootPrompt),
-        () => IsVisible(VideoShootController.GetInstance().videoShootPrompt), "ExtraTask4-OK") { }
+        () => IsVisible(VideoShootController.GetInstance().videoShootPrompt), "ExtraTask4-OK", hold: true) { }
 }
 
 /// <summary>Step 14: what the shooting answers do.</summary>

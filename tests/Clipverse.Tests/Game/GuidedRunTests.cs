@@ -228,6 +228,22 @@ public class GuidedRunTests
     }
 
     [Fact]
+    public void The_answers_cannot_be_taken_while_the_shooting_screen_opens_before_the_tutor_explains_them()
+    {
+        using var f = new MainSceneFixture(_ => { }, tutorialDone: false);
+        new GuideFollower(f.Host).PlayTo(13);
+        f.Host.Until(() => Teaching.MarkerOnScreen() != null, 2, "the shoot button's marker");
+        f.Host.TapAt(Teaching.MarkerOnScreen()!.Centre);
+        Assert.True(VideoShootController.GetInstance().IsOpen);
+        Assert.False(f.Host.CanTap("VideoShoot/ConfirmButton"));
+        f.Host.TapAt(f.Host.Node("VideoShoot/ConfirmButton").WorldCenter);
+        f.Host.Until(() => Teaching.IsConversationOpen, 1, "the tutor on shooting");
+        Assert.Equal(14, Teaching.CurrentStep);
+        Assert.Equal(1, ComputerController.GetInstance().videos[0].Step);
+        Assert.False(VideoRatingController.GetInstance().IsOpen);
+    }
+
+    [Fact]
     public void A_tap_shows_a_line_still_typing_whole_and_a_one_line_conversation_ends_on_the_next_tap()
     {
         using var f = new MainSceneFixture(_ => { }, tutorialDone: false);

@@ -32,6 +32,7 @@ public sealed class GuideReader
             bool pending = teaching.MissionCount == 0 && GameSaveController.GetInstance().gameSaveData.isNeedTeaching;
             return pending ? BotAction.Wait : null;
         }
+        if (teaching.IsHoldingInput) return BotAction.Wait;
         if (teaching.IsConversationOpen)
             return teaching.conversationUi.uiView.State == ViewState.Visible ? BotAction.TapOn(SpeechTap) : BotAction.Wait;
         var marker = teaching.MarkerOnScreen();
