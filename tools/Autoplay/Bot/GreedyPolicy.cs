@@ -101,6 +101,7 @@ public sealed class GreedyPolicy : IPolicy
 
     /// <summary>Taps the bot made where the guided run's markers pointed.</summary>
     public int GuideTaps => _guide.MarkerTaps;
+    public int GuideMarkersFollowed => _guide.MarkersFollowed;
 
     private BotAction Main()
     {

@@ -16,8 +16,13 @@ public sealed class GuideReader
 
     public GuideReader(Eyes eyes) { _eyes = eyes; }
 
-    /// <summary>Taps marked by the guide so far (for the report and tests).</summary>
+    private readonly HashSet<TeachingMarker> _followed = new();
+
+    /// <summary>Taps where the guide's markers pointed, so far (for the report and tests).</summary>
     public int MarkerTaps { get; private set; }
+
+    /// <summary>Different markers followed so far (each marker of a scene counts once).</summary>
+    public int MarkersFollowed => _followed.Count;
 
     /// <summary>
     /// What the guide asks for now: a tap, a wait (for a line to type in, or for a marker's control),
@@ -43,6 +48,7 @@ public sealed class GuideReader
             var path = hit.Path;
             if (!_eyes.CanTap(path)) return BotAction.Wait;
             MarkerTaps++;
+            _followed.Add(marker);
             return BotAction.TapOn(path);
         }
         // a marker is on its way (its control still coming in, or covered by a pop-up): the caller waits

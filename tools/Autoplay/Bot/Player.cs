@@ -43,6 +43,7 @@ public sealed partial class Player : IDisposable
     private Scene? _runScene;
     private long _checkNotBefore;
     private bool _wasNight;
+    private bool _wasGuided;
     private bool _pendingCheck;
     private bool _endResultsSeen;
     private int _lastMoney;
@@ -104,7 +105,7 @@ public sealed partial class Player : IDisposable
         _endResultsSeen = false;
         _pendingCheck = false;
         _idleFrames = _blockedFrames = _tapsWithoutProgress = 0;
-        int adsShown = _ads.Shown, adsPaid = _ads.Paid;
+        int adsShown = _ads.Shown, adsPaid = _ads.Paid, guideTaps = _greedy.GuideTaps, followed = _greedy.GuideMarkersFollowed;
         _greedy.Reset();
         // a new visit to the lobby before this run
         _greedy.Spender?.Reset();
@@ -126,6 +127,8 @@ public sealed partial class Player : IDisposable
             throw new BotFailure(_settings.Seed, run, _actions, _lastTap, $"{e.GetType().Name}: {e.Message} [screen: {SafeScreenName()}, data folder {_folder}]", e);
         }
         _result.AdvertsShown = _ads.Shown - adsShown;
+        _result.GuideMarkerTaps = _greedy.GuideTaps - guideTaps;
+        _result.GuideMarkersFollowed = _greedy.GuideMarkersFollowed - followed;
         _result.AdvertsPaid = _ads.Paid - adsPaid;
         _result.WallSeconds = watch.Elapsed.TotalSeconds;
         return _result;
@@ -279,6 +282,7 @@ public sealed partial class Player : IDisposable
             // the game has started or resumed a run: check it once any opening pop-up is closed
             _runScene = scene;
             _wasNight = false;
+            _wasGuided = false;
             _lastMoney = GameController.GetInstance().playerData.money;
             TakeAudienceBaseline();
             var who = GameController.GetInstance().playerData;
@@ -315,6 +319,10 @@ public sealed partial class Player : IDisposable
             }
         }
         _wasNight = time.IsNight;
+        // the guided first run ends in this scene when the tutorial is marked done
+        bool guided = GuidePending();
+        if (_wasGuided && !guided) _result.Guided = true;
+        _wasGuided = guided;
         if (YoutuberConference.GetInstance().IsOpen) _result.Conference = true;
         if (time.isAddEndDay) _result.Extended = true;
         var end = EndResultController.GetInstance();

@@ -95,6 +95,9 @@ public static class Report
                      + $"reached 10,000,000: {Pct(runs.Count(r => r.FinalSubscriptions >= 10_000_000), runs.Count)}");
         b.AppendLine($"- went to the conference: {Pct(runs.Count(r => r.Conference), runs.Count)}; "
                      + $"extended by five rounds: {Pct(runs.Count(r => r.Extended), runs.Count)}");
+        if (runs.Any(r => r.Guided))
+            b.AppendLine($"- guided first runs finished: {runs.Count(r => r.Guided)}, following "
+                         + string.Join(", ", runs.Where(r => r.Guided).Select(r => $"{r.GuideMarkersFollowed} markers ({r.GuideMarkerTaps} taps)")));
 
         b.AppendLine();
         b.AppendLine("## Money and diamonds per run");
