@@ -25,19 +25,21 @@ for (int i = 0; i < args.Length; i++)
             };
             break;
         case "--report": reportDir = Value(); break;
+        case "--content": settings.ContentFolder = Value(); break;
         case "--trace": traceFile = Value(); break;
         case "--trace-from-run": settings.TraceFromRun = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--no-save-check": settings.SaveChecks = false; break;
         case "--tap-gap": settings.GreedyTapGapFrames = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--ad-success": settings.AdSuccessRate = double.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--random-gap": settings.RandomMinGapFrames = int.Parse(Value(), CultureInfo.InvariantCulture); break;
+        case "--random-round-taps": settings.RandomTapsPerRound = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--random-taps": settings.RandomTapLimit = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--speed": settings.AnimationSpeed = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--random-per-round": settings.RandomTapsPerRound = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "-h" or "--help":
             Console.WriteLine("usage: Autoplay --runs N | --account-runs N  --seed S [--policy random|greedy] [--report DIR] [--trace FILE]\n" +
-                              "                [--no-save-check] [--tap-gap FRAMES] [--ad-success P] [--random-taps N] [--random-gap FRAMES]\n" +
-                              "                [--random-per-round N] [--trace-from-run K] [--speed 1|2|4]\n" +
+                              "                [--content DIR] [--no-save-check] [--tap-gap FRAMES] [--ad-success P] [--random-taps N]\n" +
+                              "                [--random-gap FRAMES] [--random-round-taps N | --random-per-round N] [--trace-from-run K] [--speed 1|2|4]\n" +
                               "AUTOPLAY_PROFILE=1 prints the slowest taps (game actions) after the session.");
             return 0;
         default: throw new ArgumentException($"unknown option {args[i]}");

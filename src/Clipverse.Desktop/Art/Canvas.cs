@@ -19,6 +19,23 @@ public sealed class Canvas
         Pixels = PixelPool.Rent(width * height * 4);
     }
 
+    /// <summary>
+    /// Pixels per layout unit: a painter laid out at a big size paints straight onto a smaller
+    /// canvas. Shapes, paints, shadow blurs and outline widths are in layout units; masks and
+    /// <see cref="Draw"/> stay in pixels (make glyph masks with <see cref="Glyph"/>).
+    /// </summary>
+    public float Scale { get; init; } = 1;
+
+    public float LayoutWidth => Width / Scale;
+    public float LayoutHeight => Height / Scale;
+
+    private Sdf Px(Sdf shape) => Scale == 1 ? shape : shape.Scaled(Scale, 0, 0);
+    private Paint Px(Paint paint) => Scale == 1 || paint is SolidPaint ? paint : new ScaledPaint(paint, 1 / Scale);
+
+    /// <summary>An icon glyph fitted in box × box layout units around (cx, cy), as a mask in this canvas's pixels.</summary>
+    public Mask Glyph(GlyphFont font, int codepoint, float cx, float cy, float box) =>
+        font.Glyph(codepoint, cx * Scale, cy * Scale, box * Scale);
+
     /// <summary>Hands the pixel memory back for reuse; the canvas must not be touched afterwards.</summary>
     public void Recycle() => PixelPool.Return(Pixels);
 
@@ -45,6 +62,8 @@ public sealed class Canvas
 
     public void Fill(Sdf shape, Paint paint, float opacity = 1f)
     {
+        shape = Px(shape);
+        paint = Px(paint);
         bool solid = paint is SolidPaint;
         var sc = solid ? ((SolidPaint)paint).Colour : default;
         foreach (var t in Tiles(shape, 0.5f))
@@ -74,6 +93,9 @@ public sealed class Canvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void FillOutlined(Sdf shape, Paint fill, Rgba outline, float width)
     {
+        shape = Px(shape);
+        fill = Px(fill);
+        width *= Scale;
         var oc = Premul.From(outline);
         bool solid = fill is SolidPaint;
         var sc = solid ? ((SolidPaint)fill).Colour : default;
@@ -135,6 +157,8 @@ public sealed class Canvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Shadow(Sdf shape, float blur, float dx, float dy, Rgba colour)
     {
+        shape = Px(shape);
+        blur *= Scale; dx *= Scale; dy *= Scale;
         var c = Premul.From(colour);
         float inv = 1f / MathF.Max(0.5f, 2 * blur), ramp = MathF.Max(0.25f, blur);
         var moved = shape.Moved(dx, dy);
@@ -179,6 +203,7 @@ public sealed class Canvas
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public void Cut(Sdf shape)
     {
+        shape = Px(shape);
         foreach (var t in Tiles(shape, 0.5f))
             for (int y = t.Y; y < t.Y + t.H; y++)
                 for (int x = t.X; x < t.X + t.W; x++)

@@ -36,6 +36,13 @@ public sealed class SolidPaint(Rgba colour) : Paint
     public override Premul At(float x, float y) => Colour;
 }
 
+/// <summary>A paint laid out in other units: looks it up at the point scaled by k.</summary>
+public sealed class ScaledPaint(Paint inner, float k) : Paint
+{
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override Premul At(float x, float y) => inner.At(x * k, y * k);
+}
+
 /// <summary>Gradient stops baked into a 256-entry table so evaluation is one lookup.</summary>
 public abstract class GradientPaint : Paint
 {

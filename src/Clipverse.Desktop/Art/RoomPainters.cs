@@ -3,78 +3,78 @@ using Clipverse.Engine;
 namespace Clipverse.Desktop.Art;
 
 /// <summary>
-/// The first home: a small cosy flat in front view. The background holds wall, window and floor;
-/// the furniture the player taps (desk, bed, door) and the props come as separate cut-outs.
+/// Pieces of the room painted straight onto a home's shell (wall papers, floor, window, lights,
+/// clock, rug), and the night sky over the room.
 /// </summary>
 public static class RoomPainters
 {
     /// <summary>Where the wall meets the floor on the background, in its pixels (the door stands here).</summary>
     public const float FloorLine = 835;
 
-    private static readonly Rgba WallTop = Colours.Rgb(255, 226, 204);
-    private static readonly Rgba WallBottom = Colours.Rgb(255, 238, 220);
-    private static readonly Rgba Plank = Colours.Rgb(226, 164, 110);
-
     public static IEnumerable<SpriteJob> Jobs()
     {
-        yield return new(Sprites.RoomHome1, 1080, 1440, (c, _) => Background(c));
-        yield return new(Sprites.RoomComputer, 420, 360, (c, _) => FurniturePainters.Desk(c));
-        yield return new(Sprites.RoomBed, 480, 300, (c, _) => FurniturePainters.Bed(c));
-        yield return new(Sprites.RoomDoor, 220, 460, (c, _) => FurniturePainters.Door(c));
-        yield return new(Sprites.RoomShelf, 260, 300, (c, _) => FurniturePainters.Shelf(c));
-        yield return new(Sprites.RoomPlant, 140, 240, (c, _) => FurniturePainters.Plant(c));
-        yield return new(Sprites.RoomLamp, 120, 260, (c, _) => FurniturePainters.Lamp(c));
         // Smooth gradients and soft dots: well under full resolution is plenty, the renderer scales it up.
         yield return SpriteJob.Shrunk(Sprites.NightSky, 405, 720, 540, 960, (c, _) => NightSky(c));
     }
 
-    private static void Background(Canvas c)
+    /// <summary>The first home's wall: soft vertical bands with a small diamond dot between them.</summary>
+    internal static void BandedWall(Canvas c, Rgba top, Rgba bottom, Rgba dots)
     {
-        float w = c.Width, floor = FloorLine;
+        float w = c.LayoutWidth, floor = FloorLine;
         var wall = Shapes.Rect(0, 0, w, floor);
-        c.Fill(wall, Paint.Vertical(0, WallTop, floor, WallBottom));
-        // wallpaper: soft vertical bands with a small diamond dot between them
+        c.Fill(wall, Paint.Vertical(0, top, floor, bottom));
         for (float x = 30; x < w; x += 90)
             c.Fill(Shapes.Rect(x, 0, 40, floor), Colours.White.Alpha(0.22f));
         for (float y = 40; y < floor - 40; y += 80)
             for (float x = 95; x < w; x += 90)
-                c.Fill(Shapes.Polygon((x, y - 7), (x + 6, y), (x, y + 7), (x - 6, y)), Colours.Rgb(255, 170, 140).Alpha(0.35f));
-        // gentle shading in the corners keeps the wall from looking flat
-        c.Fill(Shapes.Rect(0, 0, 220, floor), Paint.Linear(0, 0, 220, 0, (0, Colours.Rgb(200, 120, 100).Alpha(0.16f)), (1, Colours.Clear)));
-        c.Fill(Shapes.Rect(w - 220, 0, 220, floor), Paint.Linear(w, 0, w - 220, 0, (0, Colours.Rgb(200, 120, 100).Alpha(0.16f)), (1, Colours.Clear)));
+                c.Fill(Shapes.Polygon((x, y - 7), (x + 6, y), (x, y + 7), (x - 6, y)), dots.Alpha(0.35f));
+        CornerShade(c, dots.Darker(0.3f));
+    }
 
-        FairyLights(c);
-        Window(c, 400, 170, 320, 350);
-        Clock(c, 905, 250);
+    /// <summary>Gentle shading in the corners keeps a wall from looking flat.</summary>
+    internal static void CornerShade(Canvas c, Rgba tint)
+    {
+        float w = c.LayoutWidth, floor = FloorLine;
+        c.Fill(Shapes.Rect(0, 0, 220, floor), Paint.Linear(0, 0, 220, 0, (0, tint.Alpha(0.16f)), (1, Colours.Clear)));
+        c.Fill(Shapes.Rect(w - 220, 0, 220, floor), Paint.Linear(w, 0, w - 220, 0, (0, tint.Alpha(0.16f)), (1, Colours.Clear)));
+    }
 
-        // floor: plank rows get taller towards the viewer
+    /// <summary>Plank rows that get taller towards the viewer, the skirting board and the shadow under the wall.</summary>
+    internal static void PlankFloor(Canvas c, Rgba plank, Rgba skirting)
+    {
+        float w = c.LayoutWidth, floor = FloorLine;
         float y0 = floor;
-        for (int row = 0; y0 < c.Height; row++)
+        for (int row = 0; y0 < c.LayoutHeight; row++)
         {
             float h = 44 + row * 9;
-            var tone = row % 2 == 0 ? Plank : Plank.Darker(0.06f);
+            var tone = row % 2 == 0 ? plank : plank.Darker(0.06f);
             c.Fill(Shapes.Rect(0, y0, w, h), Paint.Vertical(y0, tone.Lighter(0.06f), y0 + h, tone));
-            c.Fill(Shapes.Rect(0, y0 + h - 3, w, 3), Plank.Darker(0.3f).Alpha(0.55f));
+            c.Fill(Shapes.Rect(0, y0 + h - 3, w, 3), plank.Darker(0.3f).Alpha(0.55f));
             float offset = (row * 173) % 260;
             for (float x = offset - 260; x < w; x += 260 + row * 12)
-                c.Fill(Shapes.Rect(x, y0, 3, h - 3), Plank.Darker(0.3f).Alpha(0.5f));
+                c.Fill(Shapes.Rect(x, y0, 3, h - 3), plank.Darker(0.3f).Alpha(0.5f));
             // a little grain in each row
             for (int g = 0; g < 4; g++)
             {
                 float gx = (row * 97 + g * 263) % w, gy = y0 + h * (0.3f + 0.15f * (g % 3));
-                c.Fill(Shapes.Line(gx, gy, gx + 70 + g * 10, gy, 2.5f), Plank.Darker(0.15f).Alpha(0.5f));
+                c.Fill(Shapes.Line(gx, gy, gx + 70 + g * 10, gy, 2.5f), plank.Darker(0.15f).Alpha(0.5f));
             }
             y0 += h;
         }
-        // shadow where the floor meets the wall, and the skirting board
-        c.Fill(Shapes.Rect(0, floor, w, 60), Paint.Vertical(floor, Colours.ShadowInk.Alpha(0.22f), floor + 60, Colours.Clear));
-        c.Fill(Shapes.Rect(0, floor - 28, w, 28), Colours.Rgb(255, 250, 242));
-        c.Fill(Shapes.Rect(0, floor - 6, w, 6), Colours.Rgb(226, 200, 180));
-        c.Fill(Shapes.Rect(0, floor - 28, w, 3), Colours.Rgb(236, 214, 196));
-        Rug(c, 560, 1200);
+        Skirting(c, skirting);
     }
 
-    private static void Window(Canvas c, float x, float y, float w, float h)
+    /// <summary>The shadow where the floor meets the wall, and the skirting board.</summary>
+    internal static void Skirting(Canvas c, Rgba board)
+    {
+        float w = c.LayoutWidth, floor = FloorLine;
+        c.Fill(Shapes.Rect(0, floor, w, 60), Paint.Vertical(floor, Colours.ShadowInk.Alpha(0.22f), floor + 60, Colours.Clear));
+        c.Fill(Shapes.Rect(0, floor - 28, w, 28), board);
+        c.Fill(Shapes.Rect(0, floor - 6, w, 6), board.Darker(0.12f));
+        c.Fill(Shapes.Rect(0, floor - 28, w, 3), board.Darker(0.06f));
+    }
+
+    internal static void Window(Canvas c, float x, float y, float w, float h, Rgba curtain)
     {
         var frame = Shapes.RoundRect(x, y, w, h, 18);
         Style.DropShadow(c, frame, 10, 8, 0.16f);
@@ -103,23 +103,22 @@ public static class RoomPainters
         Style.DropShadow(c, sill, 6, 6, 0.2f);
         c.Fill(sill, Colours.Rgb(255, 252, 246));
         c.Fill(Shapes.Rect(x - 24, y + h + 14, w + 48, 6), Colours.Rgb(230, 214, 200));
-        Curtain(c, x - 50, y - 30, 100, h + 40, false);
-        Curtain(c, x + w - 50, y - 30, 100, h + 40, true);
+        Curtain(c, x - 50, y - 30, 100, h + 40, false, curtain);
+        Curtain(c, x + w - 50, y - 30, 100, h + 40, true, curtain);
         c.Fill(Shapes.RoundRect(x - 70, y - 40, w + 140, 14, 7), Colours.WoodDark);
         c.Fill(Shapes.Circle(x - 70, y - 33, 12), Colours.WoodDark.Darker(0.1f));
         c.Fill(Shapes.Circle(x + w + 70, y - 33, 12), Colours.WoodDark.Darker(0.1f));
     }
 
-    private static void Cloud(Canvas c, float x, float y, float s, Sdf clip)
+    internal static void Cloud(Canvas c, float x, float y, float s, Sdf clip)
     {
         var cloud = Shapes.Union(Shapes.Circle(x, y, 26 * s), Shapes.Circle(x + 30 * s, y - 14 * s, 32 * s),
             Shapes.Circle(x + 62 * s, y, 24 * s), Shapes.RoundRect(x - 10 * s, y - 4 * s, 90 * s, 28 * s, 14 * s));
         c.Fill(cloud.Within(clip), Colours.White.Alpha(0.92f));
     }
 
-    private static void Curtain(Canvas c, float x, float y, float w, float h, bool right)
+    internal static void Curtain(Canvas c, float x, float y, float w, float h, bool right, Rgba pink)
     {
-        var pink = Colours.Rgb(255, 150, 160);
         // gathered at the middle with a tie-back: wide at the top and bottom, narrow at the waist
         float waist = y + h * 0.62f, inner = right ? x + w * 0.35f : x + w * 0.65f;
         var shape = right
@@ -135,9 +134,8 @@ public static class RoomPainters
         c.Fill(Shapes.RoundRect(inner - 26, waist - 10, 52, 20, 10), Colours.Gold);
     }
 
-    private static void FairyLights(Canvas c)
+    internal static void FairyLights(Canvas c, Rgba[] bulbs)
     {
-        Rgba[] bulbs = [Colours.Gold, Colours.Coral, Colours.Mint, Colours.Sky, Colours.Grape];
         float y = 140;
         int n = 0;
         // strung along the wall on both sides of the window
@@ -156,11 +154,11 @@ public static class RoomPainters
         }
     }
 
-    private static void Clock(Canvas c, float cx, float cy)
+    internal static void Clock(Canvas c, float cx, float cy, Rgba rimColour)
     {
         var rim = Shapes.Circle(cx, cy, 46);
         Style.DropShadow(c, rim, 6, 6, 0.2f);
-        c.Fill(rim, Colours.Coral);
+        c.Fill(rim, rimColour);
         c.Fill(Shapes.Circle(cx, cy, 37), Colours.White);
         for (int i = 0; i < 12; i++)
         {
@@ -169,17 +167,17 @@ public static class RoomPainters
         }
         c.Fill(Shapes.Line(cx, cy, cx, cy - 24, 5), Colours.Ink);
         c.Fill(Shapes.Line(cx, cy, cx + 16, cy + 8, 5), Colours.Ink);
-        c.Fill(Shapes.Circle(cx, cy, 5), Colours.Coral.Darker(0.2f));
+        c.Fill(Shapes.Circle(cx, cy, 5), rimColour.Darker(0.2f));
     }
 
-    private static void Rug(Canvas c, float cx, float cy)
+    internal static void Rug(Canvas c, float cx, float cy, Rgba outer, Rgba centre, float scale = 1)
     {
-        var rug = Shapes.Ellipse(cx, cy, 330, 92);
+        var rug = Shapes.Ellipse(cx, cy, 330 * scale, 92 * scale);
         c.Shadow(rug, 6, 0, 6, Colours.ShadowInk.Alpha(0.18f));
-        c.Fill(rug, Colours.Rgb(178, 150, 240));
-        c.Fill(Shapes.Ellipse(cx, cy, 290, 72), Colours.Rgb(196, 176, 250));
-        c.Stroke(Shapes.Ellipse(cx, cy, 250, 56), 6, Colours.White.Alpha(0.7f));
-        c.Fill(Shapes.Ellipse(cx, cy, 170, 32), Colours.Rgb(255, 196, 210));
+        c.Fill(rug, outer);
+        c.Fill(Shapes.Ellipse(cx, cy, 290 * scale, 72 * scale), outer.Lighter(0.15f));
+        c.Stroke(Shapes.Ellipse(cx, cy, 250 * scale, 56 * scale), 6, Colours.White.Alpha(0.7f));
+        c.Fill(Shapes.Ellipse(cx, cy, 170 * scale, 32 * scale), centre);
     }
 
     private static void NightSky(Canvas c)

@@ -20,6 +20,9 @@ public static class SpriteCatalog
         jobs.AddRange(AudiencePainters.Jobs());
         jobs.AddRange(TalentCardPainters.Jobs());
         jobs.AddRange(LobbyPainters.Jobs());
+        jobs.AddRange(HomePainters.Jobs());
+        jobs.AddRange(ShopPainters.Jobs());
+        jobs.AddRange(OutdoorPainters.Jobs());
         jobs.AddRange(TutorPainters.Jobs());
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var j in jobs)

@@ -113,14 +113,15 @@ public sealed class GameSaveController : ISceneController
         p.totalWatch = r.totalWatch;
         p.money = r.money;
         p.actionPoint = r.actionPoint;
-        p.sexThemeLevel = r.sexThemeLevel;
-        p.analysisThemeLevel = r.analysisThemeLevel;
-        p.horrorThemeLevel = r.horrorThemeLevel;
-        p.funnyThemeLevel = r.funnyThemeLevel;
-        p.cuteThemeLevel = r.cuteThemeLevel;
-        p.crazyThemeLevel = r.crazyThemeLevel;
-        p.furnitureShopLevel = r.furnitureShopLevel;
-        p.cutVideoLevel = r.cutVideoLevel;
+        // levels start at 1: a record that lacks one (only partly written) starts it there
+        p.sexThemeLevel = Math.Max(1, r.sexThemeLevel);
+        p.analysisThemeLevel = Math.Max(1, r.analysisThemeLevel);
+        p.horrorThemeLevel = Math.Max(1, r.horrorThemeLevel);
+        p.funnyThemeLevel = Math.Max(1, r.funnyThemeLevel);
+        p.cuteThemeLevel = Math.Max(1, r.cuteThemeLevel);
+        p.crazyThemeLevel = Math.Max(1, r.crazyThemeLevel);
+        p.furnitureShopLevel = Math.Max(1, r.furnitureShopLevel);
+        p.cutVideoLevel = Math.Max(1, r.cutVideoLevel);
         p.outdoorLevel = r.outDoorLevel;
         return p;
     }

@@ -15,6 +15,10 @@ public sealed class RoomUiController : ISceneController
     public void ClearInstance() { if (_roomUiControllerInstance == this) _roomUiControllerInstance = null; }
 
     public ImageNode room = null!;
+    public ImageNode computer = null!;
+    public ImageNode bed = null!;
+    /// <summary>The door is the button that goes out; its pressed picture is the open door.</summary>
+    public ButtonNode door = null!;
     public ImageNode character = null!;
     public ImageNode channelHead = null!;
 
@@ -22,8 +26,14 @@ public sealed class RoomUiController : ISceneController
 
     public void RefreshRoom()
     {
-        // further home levels are painted with the shop's upgrades
-        room.Sprite = Sprites.RoomHome1;
+        var game = GameController.GetInstance();
+        var images = FurnitureImageFactory.GetInstance();
+        int sex = game.PlayedSex, id = game.PlayedId, level = game.playerData.furnitureShopLevel;
+        room.Sprite = images.GetRoomImage(sex, id, level);
+        computer.Sprite = images.GetComputerImage(sex, id, level);
+        bed.Sprite = images.GetBedImage(sex, id, level);
+        door.Sprite = images.GetCloseDoorImage(sex, id, level);
+        door.PressedSprite = images.GetOpenDoorImage(sex, id, level);
     }
 
     public void RefreshCharacterUi()

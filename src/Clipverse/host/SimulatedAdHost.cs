@@ -121,6 +121,8 @@ public sealed class SimulatedAdHost : IAdHost
 
             var close = Ui.Button(Root, "CloseButton", "关闭", 370, 860, 240, 100, Sprites.ButtonGray, Sprites.ButtonGrayPressed, 42);
             close.SetOnClick(() => Answer(_earned ? "1" : "0"));
+            // the back key closes the advert as its close button does (early: no reward)
+            new Engine.Views.AnimatedView(Root, Engine.Views.ViewMotion.Fade, startVisible: true) { BackButton = close };
 
             // a short entrance, then the countdown: in real time, whatever the animation speed
             var tweens = scene.RealTimeTweens;

@@ -259,7 +259,8 @@ public sealed class LobbyController : ISceneController
     {
         var tweens = Runtime.Tweens;
         tweens.KillAll(text);
-        tweens.Int(from, to, CountSeconds, v => text.Text = Ui.Thousands(v), text).SetEase(Engine.Tweening.Ease.Linear);
+        // digits written in place: nothing allocated while the count rolls
+        tweens.Int(from, to, CountSeconds, v => NumberText.SetThousands(text, v), text).SetEase(Engine.Tweening.Ease.Linear);
     }
 
     // Start or continue

@@ -42,7 +42,7 @@ public sealed class MainScene : GameScene
         Add(new WritePlanController());
         Add(new IndustryController());
         Add(new AdsController());
-        Add(new ShopController());
+        var shop = Add(new ShopController());
         Add(new TargetController());
         var finish = Add(new FinishTargetController());
         Add(new MusicController());
@@ -63,6 +63,9 @@ public sealed class MainScene : GameScene
         var result = Add(new ResultController());
         Add(new CommunityTextSystem());
         Add(new NewsEventTextSystem());
+        Add(new FurnitureImageFactory());
+        var outdoorEvents = Add(new OutdoorEventSystem());
+        Add(new EventTextSystem());
         var bars = Add(new UpDownBlockController());
         var camera = Add(new CameraEffect());
         yield return 0.2f;
@@ -81,6 +84,8 @@ public sealed class MainScene : GameScene
         StageLayout.BuildShoot(Root, shoot);
         CutVideoLayout.Build(Root, cut);
         ResultLayout.BuildResult(Root, result);
+        ShopLayout.Build(Root, roomNode, shop, Game, ThemesController.GetInstance());
+        OutDoorLayout.Build(Root, outDoor, outdoorEvents);
         yield return 0.7f;
         var prompts = Ui.Group(Root, "Prompts", 0, 0, 1080, 1920);
         MainSceneLayout.BuildStartView(prompts, Game);
@@ -100,18 +105,17 @@ public sealed class MainScene : GameScene
         camera.underBackGround = under;
         camera.otherPrompts = prompts;
 
-        // the shop and workshop screens show the money too; until they exist these copies stay hidden
-        Game.shopMoneyText = Root.Add(new TextNode("ShopMoney", "", 40) { Active = false });
+        // the workshop screen shows the money too; until it exists this copy stays hidden
         Game.workshopMoneyText = Root.Add(new TextNode("WorkshopMoney", "", 40) { Active = false });
 
-        Wire(roomNode, bottomButtons, videos, computer, community, outDoor);
+        Wire(roomNode, bottomButtons, videos, computer, community, outDoor, shop);
         // the guided run's markers and speech go over everything
         TeachingLayout.Build(Root, teaching);
         yield return 1f;
     }
 
     private void Wire(Node roomNode, ButtonNode[] bottom, VideosController videos, ComputerController computer,
-        CommunityController community, OutDoorController outDoor)
+        CommunityController community, OutDoorController outDoor, ShopController shop)
     {
         roomNode.Find<ButtonNode>("Computer")!.SetOnClick(computer.OpenComputerPrompt);
         roomNode.Find<ButtonNode>("Bed")!.SetOnClick(Game.OpenSleepPrompt);
@@ -121,7 +125,7 @@ public sealed class MainScene : GameScene
         bottom[0].SetOnClick(videos.OpenVideo);
         bottom[1].SetOnClick(Guard(community.OpenCommunity));
         bottom[2].SetOnClick(Guard(ComingSoon.Show));           // office
-        bottom[3].SetOnClick(Guard(ComingSoon.Show));           // shop
+        bottom[3].SetOnClick(shop.OpenShop);
         bottom[4].SetOnClick(outDoor.OpenOutDoorPrompt);
         bottom[5].SetOnClick(Game.OpenSleepPrompt);
         Root.Find<ButtonNode>("UpperUI/Settings")!.SetOnClick(SettingController.GetInstance().OpenSettingPrompt);

@@ -16,17 +16,14 @@ internal static class MainSceneLayout
     public static Node BuildRoom(Node root, RoomUiController room)
     {
         var r = Ui.Group(root, "Room", 0, 0, 1080, 1920);
-        room.room = Ui.Image(r, "Wall", Sprites.RoomHome1, 0, 20, 1080, 1440);
-        Ui.Image(r, "Shelf", Sprites.RoomShelf, -330, 330, 260, 300);
-        Ui.Image(r, "Lamp", Sprites.RoomLamp, -460, -40, 120, 260);
-        Ui.Image(r, "Plant", Sprites.RoomPlant, 450, -300, 140, 240);
+        // the home's shell carries its wall decoration; the pictures follow the home level
+        room.room = Ui.Image(r, "Wall", Sprites.HomeRoomsMale[0], 0, 20, 1080, 1440);
         // tappable furniture, each with a little name tag
-        var door = RoomButton(r, "Door", Sprites.RoomDoor, "出门", 360, 140, 230, 470);
-        var computer = RoomButton(r, "Computer", Sprites.RoomComputer, "电脑", -250, -170, 440, 370);
-        var bed = RoomButton(r, "Bed", Sprites.RoomBed, "睡觉", 230, -430, 480, 300);
+        room.door = RoomButton(r, "Door", Sprites.HomeDoors[0], "出门", 360, 140, 230, 470);
+        room.computer = RoomButton(r, "Computer", Sprites.HomeComputers[0], "电脑", -250, -170, 440, 370);
+        room.bed = RoomButton(r, "Bed", Sprites.HomeBedsMale[0], "睡觉", 230, -430, 480, 300);
         room.character = Ui.Image(r, "Character", Sprites.Character(1, 1), 10, -170, 330, 462);
         room.character.PreserveAspect = true;
-        _ = door; _ = computer; _ = bed;
         return r;
     }
 

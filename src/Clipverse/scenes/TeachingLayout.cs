@@ -28,6 +28,11 @@ internal static class TeachingLayout
 
         var tasks = teaching.tasksUi.Tasks;
         tasks[0] = At("Task0", "Room/Computer");
+        tasks[1] = At("Task1", "Shop/CloseButton");
+        tasks[4] = At("Task4", "UnderUI/Shop");
+        tasks[5] = At("Task5", "Shop/Tabs/Tab1/Button");
+        tasks[6] = At("Task6", "Shop/Tabs/Tab2/Button");
+        tasks[7] = At("Task7", "Shop/Tabs/Tab3/Button");
         tasks[8] = At("Task8", "Room/Bed");
 
         var extra = teaching.tasksUi.extraTasks;
@@ -51,7 +56,10 @@ internal static class TeachingLayout
 
     private static void BuildConversation(Node layer, TeachingController teaching)
     {
-        var view = Ui.Group(layer, "Conversation", 0, 0, Engine.Scenes.Scene.DesignWidth, Engine.Scenes.Scene.DesignHeight);
+        // the tap target stands outside the fading panel, so it holds taps from the talk's first frame
+        var talk = Ui.Group(layer, "Conversation", 0, 0, Engine.Scenes.Scene.DesignWidth, Engine.Scenes.Scene.DesignHeight);
+        talk.Active = false;
+        var view = Ui.Group(talk, "Panel", 0, 0, Engine.Scenes.Scene.DesignWidth, Engine.Scenes.Scene.DesignHeight);
         Ui.Image(view, "Dim", Sprites.White, 0, 0, 1300, 2300, new Rgba(0.08f, 0.06f, 0.16f, 0.38f));
         var tutor = Ui.Image(view, "Tutor", Sprites.Tutor, -290, -320, 440, 616);
         tutor.PreserveAspect = true;
@@ -64,11 +72,13 @@ internal static class TeachingLayout
         content.LineSpacing = 1.4f;
         var hint = Ui.Label(bubble, "Next", "点击继续 ▼", 350, -150, 260, 50, 30, Palette.InkSoft, TextAlign.Right, bold: true);
         // the whole screen is the tap target, and nothing under the talk can be pressed
-        var tap = view.Add(new ButtonNode("Tap", "", 1300, 2300) { PressScale = 1, ClickSound = "" });
+        var tap = talk.Add(new ButtonNode("Tap", "", 1300, 2300) { PressScale = 1, ClickSound = "" });
         tap.SetOnClick(teaching.ClickConversation);
 
         var ui = teaching.conversationUi;
+        ui.root = talk;
         ui.uiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = bubble, ShowSeconds = 0.25f, HideSeconds = 0.15f };
+        ui.uiView.Hidden += () => talk.Active = false;
         ui.content = content;
         ui.typewriter = new Typewriter(content, 32);
         ui.nextHint = hint;

@@ -87,17 +87,6 @@ internal static class WritePlanLayout
 
         BuildGuests(screen, plan);
         plan.writePlanUi.writePlanPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f, BackButton = back };
-
-        // the shop's preview of the actions arrives with the shop; it follows the same unlock order
-        var preview = Ui.Group(screen, "ShopPreview", 0, 0, 10, 10);
-        preview.Active = false;
-        themes.shopActions = new Node[19];
-        themes.shopActionLocks = new Node[19];
-        for (int i = 0; i < 19; i++)
-        {
-            themes.shopActions[i] = Ui.Group(preview, "Action" + i, 0, 0, 10, 10);
-            themes.shopActionLocks[i] = Ui.Group(themes.shopActions[i], "Lock", 0, 0, 10, 10);
-        }
     }
 
     private static ButtonNode Selector(Node parent, string name, string caption, Rgba colour, float y,

@@ -19,6 +19,8 @@ public sealed partial class TeachingController
     /// <summary>The tutor's speech view: the bubble that shows one line at a time.</summary>
     public sealed class ConversationUi
     {
+        /// <summary>The speech view with its tap target, up from a talk's first frame to the end of its hide.</summary>
+        public Node root = null!;
         public AnimatedView uiView = null!;
         public TextNode content = null!;
         public Typewriter typewriter = null!;

@@ -113,14 +113,14 @@ public sealed partial class TeachingController : ISceneController, IUpdatable
         26 => new ExtraTeachingTask22(),
         27 => new ExtraTeachingTask23(),
         28 => new TeachingTask22(),
-        // 29 => new TeachingTask23(),  (the shop)
+        29 => new TeachingTask23(),
         30 => new TeachingTask24(),
-        // 31 => new TeachingTask25(),  (the shop)
+        31 => new TeachingTask25(),
         32 => new TeachingTask26(),
-        // 33 => new TeachingTask27(),  (the shop)
+        33 => new TeachingTask27(),
         34 => new TeachingTask28(),
-        // 35 => new TeachingTask29(),  (the shop)
-        // 36 => new TeachingTask30(),  (the shop)
+        35 => new TeachingTask29(),
+        36 => new TeachingTask30(),
         37 => new TeachingTask31(),
         38 => new TeachingTask32(),
         39 => new TeachingTask33(),
@@ -136,6 +136,7 @@ public sealed partial class TeachingController : ISceneController, IUpdatable
     {
         conversation = c;
         _conversationCount = 0;
+        conversationUi.root.Active = true;
         conversationUi.uiView.Show();
         ShowLine();
     }

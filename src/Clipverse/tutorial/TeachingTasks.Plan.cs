@@ -1,18 +1,37 @@
+using Clipverse.Engine.Views;
+
 namespace Clipverse;
 
 // Steps 1–12: the welcome, the computer and the first plan.
 
-/// <summary>Step 1: the tutor greets the player, states the goal and sends them to the computer.</summary>
+/// <summary>
+/// Step 1: the tutor greets the player, states the goal and sends them to the computer. A notice
+/// already open (the save file was damaged and mended) is read first: the tutor waits for it to
+/// close instead of closing it unread.
+/// </summary>
 public sealed class TeachingTask1 : ConversationTeachingTask
 {
     public TeachingTask1() : base(1, "Task1-OK")
     {
         var talk = start!;
+        var ended = listen!;
+        var confirm = ConfirmController.GetInstance();
+        bool talking = false;
+        bool Quiet() => confirm.confirmPrompt.State == ViewState.Hidden && confirm.WaitingCount == 0;
+        void Talk()
+        {
+            talking = true;
+            talk();
+        }
         start = () =>
         {
-            ConfirmController.GetInstance().CloseConfirmPrompt();
             teachingController.CloseLeaveButtons();
-            talk();
+            if (Quiet()) Talk();
+        };
+        listen = () =>
+        {
+            if (talking) ended();
+            else if (Quiet()) Talk();
         };
     }
 }

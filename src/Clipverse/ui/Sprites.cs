@@ -76,14 +76,7 @@ public static partial class Sprites
     public const string IconNews = "icon_news";             // newspaper
     public const string IconSponsor = "icon_sponsor";       // handshake
 
-    // Room scene for home level 1 (a small messy studio flat); drawn as layers
-    public const string RoomHome1 = "room_home_1";          // 1080×1360 background: wall, floor, window
-    public const string RoomComputer = "room_computer";     // 420×360 desk with monitor (tappable)
-    public const string RoomBed = "room_bed";               // 480×300 bed (tappable)
-    public const string RoomDoor = "room_door";             // 220×460 door (tappable)
-    public const string RoomShelf = "room_shelf";           // 260×300 shelf with books
-    public const string RoomPlant = "room_plant";           // 140×240 potted plant
-    public const string RoomLamp = "room_lamp";             // 120×260 floor lamp
+    // The room itself (homes by level and character) is listed with the shop's pictures.
     public const string NightSky = "night_sky";             // 1080×1920 night overlay with moon & stars
 
     // Start-of-run view and target pop-up

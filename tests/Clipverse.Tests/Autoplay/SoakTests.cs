@@ -26,6 +26,12 @@ public class SoakTests
             Assert.True(r.SaveChecks >= TimeController.RoundsPerRun - 1, $"run {r.Run}: {r.SaveChecks} save checks");
             Assert.True(r.VideosPublished > 0, $"run {r.Run} published nothing");
         });
+        // the shop street and the outings are played too: every tab, the question and its result
+        int tabs = session.Runs.Aggregate(0, (a, r) => a | (policy == PolicyKind.Random ? r.ShopTabsByRandom : r.ShopTabsSeen));
+        int screens = session.Runs.Aggregate(0, (a, r) => a | (policy == PolicyKind.Random ? r.OutingScreensByRandom : r.OutingScreensSeen));
+        Assert.Equal(0b1111, tabs);
+        Assert.Equal(Player.QuestionBit | Player.ResultBit, screens & (Player.QuestionBit | Player.ResultBit));
+        Assert.All(session.Runs, r => Assert.True(r.Purchases > 0 && r.Trips > 0, $"run {r.Run}: {r.Purchases} upgrades, {r.Trips} trips"));
         if (policy == PolicyKind.Greedy)
         {
             Assert.All(session.Runs, r => Assert.True(r.FinalSubscriptions > 100_000, $"run {r.Run}: {r.FinalSubscriptions} subscriptions"));

@@ -242,6 +242,9 @@ public class GameControllerTests
         Assert.Equal(0, TeachingController.GetInstance().MissionCount);
         // the room waits for the tutor: a quick tap cannot open the computer under the first words
         Assert.Equal("Teaching/Hold", f.Host.Host.Input.HitTest(f.Host.Node("Room/Computer").WorldCenter)?.Path);
+        // from the frame the tutor starts, the talk holds every tap while its picture fades in
+        f.Host.Until(() => TeachingController.GetInstance().MissionCount == 1, 1, "the first step");
+        Assert.Equal("Teaching/Conversation/Tap", f.Host.Host.Input.HitTest(f.Host.Node("Room/Computer").WorldCenter)?.Path);
         f.Host.Advance(0.6f);
         Assert.Equal(1, TeachingController.GetInstance().CurrentStep);
         Assert.True(f.Host.IsVisible("Teaching/Conversation"));

@@ -68,7 +68,7 @@ public class GuidedRunTests
             // the tutor starts the run; the goal screen waits for the end of the guide
             Assert.Equal(1, Teaching.CurrentStep);
             Assert.False(host.IsVisible("Prompts/StartView"));
-            Assert.Equal(TeachingConversations.Lines(1)[0], ((Clipverse.Engine.Nodes.TextNode)host.Node("Teaching/Conversation/Bubble/Content")).Text);
+            Assert.Equal(TeachingConversations.Lines(1)[0], ((Clipverse.Engine.Nodes.TextNode)host.Node("Teaching/Conversation/Panel/Bubble/Content")).Text);
 
             var checks = new SortedSet<int>();
             var g = new GuideFollower(host)
@@ -225,6 +225,22 @@ public class GuidedRunTests
         Assert.Equal("半途频道", GameSaveController.GetInstance().gameSaveData.channelName);
         new GuideFollower(f.Host).PlayTo(4);
         f.Host.Until(() => Teaching.tasksUi.extraTasks[0]!.IsOnScreen, 2, "the new plan's marker");
+    }
+
+    [Fact]
+    public void A_notice_open_when_the_guide_starts_is_read_before_the_tutor_speaks()
+    {
+        using var f = new MainSceneFixture(_ => { }, tutorialDone: false);
+        f.Host.Advance(0.1f);
+        // as the start tells a mended save
+        f.Confirm.ActiveNormal(null, SaveNotices.SaveRestoredText);
+        f.Host.Advance(1);
+        Assert.Equal(1, Teaching.CurrentStep);
+        Assert.False(Teaching.IsConversationOpen);
+        Assert.Equal(SaveNotices.SaveRestoredText, f.Host.Text(Dialog + "Message"));
+        f.Host.Tap(Dialog + "OkButton");
+        f.Host.Until(() => Teaching.IsConversationOpen, 1, "the tutor");
+        Assert.Equal(1, Teaching.CurrentStep);
     }
 
     [Fact]

@@ -15,9 +15,10 @@ internal sealed class MainSceneFixture : IDisposable
     public readonly List<string> Browsed = new();
     private readonly string? _folder;
 
-    public MainSceneFixture(Action<KeyValueStore>? stored = null, bool tutorialDone = true, bool resumed = false, IAdHost? ads = null)
+    public MainSceneFixture(Action<KeyValueStore>? stored = null, bool tutorialDone = true, bool resumed = false, IAdHost? ads = null,
+        string? contentFolder = null)
     {
-        var platform = new Platform { Audio = Audio, Browser = new Browser(Browsed) };
+        var platform = new Platform { Audio = Audio, Browser = new Browser(Browsed), ContentFolder = contentFolder ?? "" };
         if (ads != null) platform.Ads = ads;
         if (stored != null || tutorialDone)
         {

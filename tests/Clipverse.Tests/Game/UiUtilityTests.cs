@@ -67,10 +67,11 @@ public class UiUtilityTests
         f.Host.Tap("UnderUI/Sleep");
         f.Host.Advance(0.5f);
         Assert.False(f.Host.IsVisible("Prompts/Confirm"));
+        Assert.False(f.Host.IsVisible("Shop"));
         ButtonSwitch.CloseButton();
         f.Host.Tap("UnderUI/Shop");
         f.Host.Advance(0.5f);
-        Assert.Equal(ComingSoon.Text, f.Host.Text("Prompts/Confirm/Card/Normal/Message"));
+        Assert.True(f.Host.IsVisible("Shop"));
     }
 
     [Fact]

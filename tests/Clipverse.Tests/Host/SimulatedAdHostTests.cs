@@ -46,6 +46,19 @@ public class SimulatedAdHostTests : IDisposable
         Assert.Equal(1, _scene.Taps);
     }
 
+    [Fact]
+    public void The_back_key_closes_the_advert_like_its_close_button_and_the_countdown_keeps_real_time()
+    {
+        _host.Host.Speed = 4; // the animation speed does not shorten an advert
+        ShowAdvert();
+        _host.Advance(2);
+        Assert.Equal("3", _host.Text(Panel + "/Card/Countdown/Seconds"));
+        _host.Host.BackKey();
+        _host.Frame();
+        Assert.Equal(new[] { "0" }, _replies);
+        Assert.False(_host.Exists(Panel));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

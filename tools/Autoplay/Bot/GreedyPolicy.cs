@@ -6,13 +6,14 @@ namespace Clipverse.Autoplay;
 /// <summary>
 /// A sensible player: the best open plan of the plan table (never the exact previous one), the
 /// shooting answer with the fewest flames, a small search for each editing swap, uploads with the
-/// investment advert when offered, community posts with the points the computer leaves over, every
-/// sponsor's offer haggled by the rule of <see cref="RaiseWorthChance"/> and accepted, the month's
-/// news read, and sleep once out of points; on a new account it follows the guided run's markers
-/// first. Everything it decides on is read from the screen or from the game's public state; it
-/// only ever taps.
+/// investment advert when offered, the shop and the outings by the rules in GreedyPolicy.Shop.cs,
+/// community posts with the points the computer leaves over once the community is open (before it,
+/// a spare point goes on an outing), every sponsor's offer haggled by the rule of
+/// <see cref="RaiseWorthChance"/> and accepted, the month's news read, and sleep once out of points;
+/// on a new account it follows the guided run's markers first. Everything it decides on is read
+/// from the screen or from the game's public state; it only ever taps.
 /// </summary>
-public sealed class GreedyPolicy : IPolicy
+public sealed partial class GreedyPolicy : IPolicy
 {
     private readonly Eyes _eyes;
     private readonly GuideReader _guide;
@@ -52,6 +53,7 @@ public sealed class GreedyPolicy : IPolicy
         _title = null;
         _advertFailed = false;
         _credited = false;
+        _freeHomeTried = _freeCutTried = -1;
     }
 
     public BotAction Next()
@@ -152,6 +154,8 @@ public sealed class GreedyPolicy : IPolicy
     private BotAction Screen()
     {
         var game = GameController.GetInstance();
+        // the shop and the outings (not pop-ups: the guide's tour of the shop is the guide's to lead)
+        if (ShopOrOuting(game) is { } away) return away;
         // full screens
         var result = ResultController.GetInstance();
         if (result.IsOpen)
@@ -191,9 +195,10 @@ public sealed class GreedyPolicy : IPolicy
         // the room: a sponsor's money first, then the computer, then posts with the points left over
         if (ButtonSwitch.CheckIsButtonOpen()) return BotAction.Wait;
         if (SpecialEventsController.GetInstance().IsIndustryOpen && _eyes.CanTap(Paths.IndustryButton)) return BotAction.TapOn(Paths.IndustryButton);
+        if (WantsToShop()) return BotAction.TapOn(Paths.ShopButton);
         if (CanWork(computer, game)) return BotAction.TapOn(Paths.Computer);
         if (CanPost(game)) return BotAction.TapOn(Paths.Community);
-        return BotAction.TapOn(Paths.Sleep);
+        return WantsOuting(computer, game) ? BotAction.TapOn(Paths.OutDoorButton) : BotAction.TapOn(Paths.Sleep);
     }
 
     private static bool CanPost(GameController game) =>

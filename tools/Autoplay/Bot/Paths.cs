@@ -63,6 +63,24 @@ public static class Paths
     public const string OfferQuote = "Prompts/Industry/Card/QuoteButton";
     public const string QuoteRaise = "Prompts/QuotePrice/Card/RaiseButton";
     public const string QuoteAccept = "Prompts/QuotePrice/Card/AcceptButton";
+    // the shop street and going out
+    public const string ShopButton = "UnderUI/Shop";
+    public const string ShopClose = "Shop/CloseButton";
+    public static readonly string[] ShopTabs = Enumerable.Range(0, 4).Select(i => $"Shop/Tabs/Tab{i}/Button").ToArray();
+    public const string BuyHome = "Shop/Home/BuyButton";
+    public const string FreeHome = "Shop/Home/FreeButton";
+    public static readonly string[] BuyCars = Enumerable.Range(1, 3).Select(k => $"Shop/Car/Scroll/Content/Car{k}/BuyButton").ToArray();
+    public static readonly string[] BuyStudies = Enumerable.Range(1, 6).Select(t => $"Shop/Study/Scroll/Content/Theme{t}/BuyButton").ToArray();
+    public const string BuyCutVideo = "Shop/CutVideo/NotMax/BuyButton";
+    public const string FreeCutVideo = "Shop/CutVideo/FreeButton";
+    public const string OutDoorButton = "UnderUI/OutDoor";
+    public const string OutDoorClose = "OutDoor/CloseButton";
+    public static readonly string[] Destinations = Enumerable.Range(1, 3).Select(k => $"OutDoor/Destination{k}").ToArray();
+    public const string TravelSkip = "Travel/SkipButton";
+    public const string EventYes = "OutdoorEvent/Question/YesButton";
+    public const string EventNo = "OutdoorEvent/Question/NoButton";
+    public const string EventOk = "OutdoorEvent/Result/OkButton";
+    public const string MeetingOk = "OutdoorMeeting/Card/OkButton";
 
     // the title screen and the lobby
     public const string Title = "StartButton";

@@ -54,7 +54,7 @@ public sealed partial class Player : IDisposable
     private long _frame;
     private int _diamondsBefore;
     private bool _lastByRandom;
-    private int _roundRandomTaps;
+    private int _roundRandomTaps = int.MaxValue;
     private int _lastPostCount;
     private bool _lastNewsOpen;
     private Industry? _lastOffer;
@@ -72,6 +72,7 @@ public sealed partial class Player : IDisposable
             Ads = _ads,
             NetTime = _netTime,
             Browser = new CountingBrowser(),
+            ContentFolder = StandInStories.Prepare(settings.ContentFolder, out settings.StandInStories),
         };
         if (settings.AnimationSpeed != 1) _platform.Preferences.SetInt(AnimationSpeed.PreferenceKey, settings.AnimationSpeed);
         _host = new TestHost(_platform, Seeds.Mix(settings.Seed, 100));
@@ -104,6 +105,7 @@ public sealed partial class Player : IDisposable
         _lastTap = "";
         _endResultsSeen = false;
         _pendingCheck = false;
+        _roundRandomTaps = int.MaxValue;
         _idleFrames = _blockedFrames = _tapsWithoutProgress = 0;
         int adsShown = _ads.Shown, adsPaid = _ads.Paid, guideTaps = _greedy.GuideTaps, followed = _greedy.GuideMarkersFollowed;
         _greedy.Reset();
@@ -156,9 +158,9 @@ public sealed partial class Player : IDisposable
         }
         // an advert covers the game: the player watches it
         if (_ads.Playing) { IdleFrame(); return; }
-        bool byRandom = _settings.Policy == PolicyKind.Random && (_settings.RandomTapsPerRound > 0
-            ? _roundRandomTaps < _settings.RandomTapsPerRound
-            : _result.RandomTaps < _settings.RandomTapLimit);
+        // the monkey plays the start of a run, and the first taps of every later round
+        bool byRandom = _settings.Policy == PolicyKind.Random
+            && (_result.RandomTaps < _settings.RandomTapLimit || _roundRandomTaps < _settings.RandomTapsPerRound);
         // the greedy player takes over with no plans of its own
         if (!byRandom && _lastByRandom) _greedy.Reset();
         _lastByRandom = byRandom;
@@ -209,7 +211,7 @@ public sealed partial class Player : IDisposable
         if (byRandom)
         {
             _result.RandomTaps++;
-            _roundRandomTaps++;
+            if (_result.RandomTaps > _settings.RandomTapLimit) _roundRandomTaps++;
             _result.RandomTapped.Add(path);
         }
         _idleFrames = 0;
@@ -283,6 +285,7 @@ public sealed partial class Player : IDisposable
             _runScene = scene;
             _wasNight = false;
             _wasGuided = false;
+            ResetOutingTrackers();
             _lastMoney = GameController.GetInstance().playerData.money;
             TakeAudienceBaseline();
             var who = GameController.GetInstance().playerData;
@@ -302,6 +305,7 @@ public sealed partial class Player : IDisposable
         if (p.subscription < 0) Fail($"subscriptions are {p.subscription}");
         if (computer.dailyMaxStepCount > ComputerController.MaxDailySteps) Fail($"dailyMaxStepCount is {computer.dailyMaxStepCount}");
         if (computer.videos.Count > ComputerController.Slots) Fail($"{computer.videos.Count} videos in production");
+        ObserveShopAndOutings(game);
         if (p.money > _lastMoney) _result.MoneyEarned += p.money - _lastMoney;
         _lastMoney = p.money;
         ObserveAudience();
@@ -335,6 +339,7 @@ public sealed partial class Player : IDisposable
                 _result.FinalSubscriptions = p.subscription;
                 _result.FinalMoney = p.money;
                 _result.Rounds = time.totalDay;
+                RecordLevels(game);
                 var published = VideosController.GetInstance().videos;
                 _result.VideosPublished = published.Count;
                 foreach (var v in published)
@@ -448,6 +453,7 @@ public sealed partial class Player : IDisposable
         _runScene = _host.Host.Current;
         _wasNight = false;
         TakeAudienceBaseline();
+        ResetOutingTrackers();
         var loaded = Snapshot.Take();
         var diffs = live.Differences(loaded);
         _result.SaveChecks++;
@@ -492,6 +498,12 @@ public sealed partial class Player : IDisposable
         if (VideoShootController.GetInstance().IsOpen) return "shooting";
         if (WritePlanController.GetInstance().IsOpen) return "plan";
         if (ComputerController.GetInstance().IsOpen) return "computer";
+        if (ShopController.GetInstance().IsUpgrading) return "home upgrade";
+        if (OutDoorController.GetInstance().IsMeeting) return "meeting";
+        if (OutdoorEventSystem.GetInstance().IsOpen) return "outing event";
+        if (OutDoorController.GetInstance().IsTravelling) return "travel";
+        if (OutDoorController.GetInstance().IsOpen) return "outdoor";
+        if (ShopController.GetInstance().IsOpen) return "shop";
         return "room";
     }
 

@@ -10,11 +10,11 @@ public sealed class BotSettings
     /// <summary>Random taps after which a random run is finished by the greedy player.</summary>
     public int RandomTapLimit = 5000;
     /// <summary>
-    /// When above 0, the random player instead starts every round with this many taps and the greedy
-    /// player finishes the round, so the monkey also meets what opens late in a run (the community,
-    /// the news, the sponsors).
+    /// Random taps at the start of every round once the first <see cref="RandomTapLimit"/> are spent,
+    /// so the monkey also meets what opens late in a run (the community, the news, the sponsors, the
+    /// shop's later levels); the greedy player finishes each round.
     /// </summary>
-    public int RandomTapsPerRound;
+    public int RandomTapsPerRound = 100;
     /// <summary>Fewest frames between two random taps (6 = 0.1 s, a quick human; 0 = a tap every frame).</summary>
     public int RandomMinGapFrames = 6;
     /// <summary>Save, reload into a fresh scene and compare at every round start.</summary>
@@ -41,6 +41,10 @@ public sealed class BotSettings
     public int AnimationSpeed = 1;
     /// <summary>One account grows from run to run: the bot spends in the lobby before each run and checks the account.</summary>
     public bool Account;
+    /// <summary>The content folder to play on (null: the game's own, next to the binaries).</summary>
+    public string? ContentFolder;
+    /// <summary>Set by the player: the outings ran on stand-in stories because the content lacks the authored ones.</summary>
+    public bool StandInStories;
 }
 
 /// <summary>One finished run.</summary>
@@ -79,6 +83,14 @@ public sealed class RunResult
     public int GuideMarkersFollowed;
     /// <summary>Every node the random player tapped in this run (what of the game it reached).</summary>
     public readonly HashSet<string> RandomTapped = new(StringComparer.Ordinal);
+    // the shop and the outings
+    public int HomeLevel, CarLevel, CutVideoLevel, ThemeLevels;
+    public int Purchases;
+    public int Trips, StoryEvents, Meetings;
+    public long OutingMoney;
+    public int MeetingDiamonds;
+    /// <summary>Shop tabs opened (bit per tab) and outing screens seen (bits: travel 1–3, question, result, meeting), by random taps and in all.</summary>
+    public int ShopTabsByRandom, OutingScreensByRandom, ShopTabsSeen, OutingScreensSeen;
     /// <summary>Where the wall time went, in Stopwatch ticks: waited frames, taps (with their frame), decisions, save checks.</summary>
     public long TickTicks, TapTicks, DecideTicks, CheckTicks;
 

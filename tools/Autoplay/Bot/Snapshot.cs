@@ -38,6 +38,7 @@ public sealed class Snapshot
         open.Clear();
         for (int l = 1; l <= 19; l++) open.Append(themes.IsLocationOpen(l) ? '1' : '0');
         s.Add("openLocations", open.ToString());
+        ShopAndOutings(s);
         var published = VideosController.GetInstance().videos;
         s.Add("published.count", published.Count);
         for (int i = 0; i < published.Count; i++) s.Add($"published[{i}]", JsonSerializer.Serialize(published[i], KeyValueStore.Json));
@@ -52,6 +53,24 @@ public sealed class Snapshot
         s.Add("production.count", production.Count);
         for (int i = 0; i < production.Count; i++) s.Add($"production[{i}]", JsonSerializer.Serialize(production[i], KeyValueStore.Json));
         return s;
+    }
+
+    /// <summary>What the shop, the room and the outdoor screen show of the levels, and the account's diamonds.</summary>
+    private static void ShopAndOutings(Snapshot s)
+    {
+        var prefs = Clipverse.Engine.Runtime.Platform.Preferences;
+        s.Add("pref.Home_FreeBuy", prefs.GetInt(ShopController.HomeFreeBuyKey));
+        s.Add("pref.CutVideo_FreeBuy", prefs.GetInt(ShopController.CutVideoFreeBuyKey));
+        s.Add("diamond", GameSaveController.GetInstance().gameSaveData.diamond);
+        var shop = ShopController.GetInstance();
+        s.Add("shop.home", shop.homeUi.levelText.Text + "|" + shop.homeUi.buyButton.Active + "|" + shop.homeUi.freeButton.Active);
+        s.Add("shop.cars", string.Join(",", shop.carUi.ownedMarks.Select(m => m.Active)) + "|" + string.Join(",", shop.carUi.locks.Select(l => l?.Active)));
+        s.Add("shop.study", string.Join(",", shop.studyUi.levelTexts.Select(t => t.Text)));
+        s.Add("shop.editing", shop.cutVideoUi.nameText.Text + "|" + shop.cutVideoUi.maxObject.Active + "|" + shop.cutVideoUi.freeButton.Active);
+        var room = RoomUiController.GetInstance();
+        s.Add("room", $"{room.room.Sprite},{room.computer.Sprite},{room.bed.Sprite},{room.door.Sprite},{room.door.PressedSprite}");
+        var outDoor = OutDoorController.GetInstance();
+        s.Add("outdoor", string.Join(",", outDoor.outDoorLocks.Select(l => l.Active)) + "|" + string.Join(",", outDoor.carImages.Select(c => c.Active)));
     }
 
     private void Add(string name, object value) => Fields.Add((name, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? ""));

@@ -20,6 +20,8 @@ public static class Report
         b.AppendLine($"- round-start save and reload checks: {(set.SaveChecks ? "on" : "off")} ({runs.Sum(r => r.SaveChecks)} done)");
         b.AppendLine($"- adverts pay out with probability {set.AdSuccessRate.ToString(C)}; greedy tap gap {set.GreedyTapGapFrames} frame(s)"
                      + (set.Policy == PolicyKind.Random ? $"; random runs finished by greedy after {set.RandomTapLimit} taps" : ""));
+        if (set.StandInStories)
+            b.AppendLine("- outings played on stand-in stories (outcomes @0, @1, @1, @2 in turn): the content folder lacks the authored outdoor scripts");
         b.AppendLine($"- machine: {Environment.ProcessorCount} logical cores (the bot uses one), .NET {Environment.Version}"
 #if DEBUG
                      + ", Debug build"
@@ -114,6 +116,30 @@ public static class Report
         Row(b, "community posts", runs.Select(r => (double)r.CommunityPosts));
         Row(b, "news flashes", runs.Select(r => (double)r.NewsFlashes));
         Row(b, "sponsor offers", runs.Select(r => (double)r.SponsorOffers));
+
+        b.AppendLine();
+        b.AppendLine("## The shop and the outings per run");
+        b.AppendLine();
+        b.AppendLine("| | min | median | mean | max |");
+        b.AppendLine("|---|---:|---:|---:|---:|");
+        Row(b, "home level at the end", runs.Select(r => (double)r.HomeLevel));
+        Row(b, "cars at the end", runs.Select(r => (double)r.CarLevel));
+        Row(b, "editing level at the end", runs.Select(r => (double)r.CutVideoLevel));
+        Row(b, "theme levels at the end (sum of six)", runs.Select(r => (double)r.ThemeLevels));
+        Row(b, "upgrades bought or won", runs.Select(r => (double)r.Purchases));
+        Row(b, "trips", runs.Select(r => (double)r.Trips));
+        Row(b, "story events", runs.Select(r => (double)r.StoryEvents));
+        Row(b, "meetings", runs.Select(r => (double)r.Meetings));
+        Row(b, "money from outings", runs.Select(r => (double)r.OutingMoney));
+        Row(b, "diamonds from meetings", runs.Select(r => (double)r.MeetingDiamonds));
+        int tabs = runs.Aggregate(0, (a, r) => a | r.ShopTabsSeen), screens = runs.Aggregate(0, (a, r) => a | r.OutingScreensSeen);
+        b.AppendLine();
+        b.AppendLine($"- shop tabs opened: {Bits(tabs, 4)} of 4; outing screens seen (three travels, question, result, meeting): {Bits(screens, 6)} of 6");
+        if (set.Policy == PolicyKind.Random)
+        {
+            int rt = runs.Aggregate(0, (a, r) => a | r.ShopTabsByRandom), rs = runs.Aggregate(0, (a, r) => a | r.OutingScreensByRandom);
+            b.AppendLine($"- by random taps alone: {Bits(rt, 4)} of 4 shop tabs, {Bits(rs, 6)} of 6 outing screens");
+        }
         if (set.Account) b.Append(AccountReport.Text(s));
         return b.ToString();
     }
@@ -122,14 +148,17 @@ public static class Report
     public static string Csv(SessionResult s)
     {
         var b = new StringBuilder();
-        b.AppendLine("policy,seed,run,final_subscriptions,final_money,money_earned,diamonds,conference,extended,nights,rounds,taps,random_taps,frames,wall_ms,save_checks,videos,hot,reported,adverts_shown,adverts_paid,posts,news,offers");
+        b.AppendLine("policy,seed,run,final_subscriptions,final_money,money_earned,diamonds,conference,extended,nights,rounds,taps,random_taps,frames,wall_ms,save_checks,videos,hot,reported,adverts_shown,adverts_paid,home,cars,editing,theme_levels,upgrades,trips,story_events,meetings,outing_money,meeting_diamonds,posts,news,offers");
         foreach (var r in s.Runs)
             b.AppendLine(string.Join(",", r.Policy.ToString().ToLowerInvariant(), r.Seed, r.Run, r.FinalSubscriptions.ToString("R", C), r.FinalMoney,
                 r.MoneyEarned, r.Diamonds, r.Conference ? 1 : 0, r.Extended ? 1 : 0, r.Nights, r.Rounds, r.Taps, r.RandomTaps, r.Frames,
                 (r.WallSeconds * 1000).ToString("0.0", C), r.SaveChecks, r.VideosPublished, r.HotVideos, r.VideosBanned, r.AdvertsShown, r.AdvertsPaid,
+                r.HomeLevel, r.CarLevel, r.CutVideoLevel, r.ThemeLevels, r.Purchases, r.Trips, r.StoryEvents, r.Meetings, r.OutingMoney, r.MeetingDiamonds,
                 r.CommunityPosts, r.NewsFlashes, r.SponsorOffers));
         return b.ToString();
     }
+
+    private static int Bits(int mask, int n) => Enumerable.Range(0, n).Count(i => (mask >> i & 1) == 1);
 
     private static void Row(StringBuilder b, string name, IEnumerable<double> values)
     {
