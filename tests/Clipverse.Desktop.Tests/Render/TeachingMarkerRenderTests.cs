@@ -52,8 +52,8 @@ public sealed class TeachingMarkerRenderTests
     private static void Save(string folder, bool guided)
     {
         var store = new KeyValueStore(Path.Combine(folder, "save.json"));
-        // a new account starts its first run guided; the plain room is a run already under way
-        store.Set("GameSaveData", new GameSaveData { isNeedTeaching = guided, isGameOpen = !guided, channelName = "对照频道" });
+        // a new run either way: guided for a new account, plain (after the goal screen) once the guide is done
+        store.Set("GameSaveData", new GameSaveData { isNeedTeaching = guided, isGameOpen = false, channelName = "对照频道" });
         store.Set("PlayerRoundSaveData", new PlayerRoundSaveData { sex = 1, characterId = 1, characterLevel = 1 });
         store.Save();
     }
@@ -73,7 +73,7 @@ public sealed class TeachingMarkerRenderTests
             for (int i = 0; i < 5; i++) lines.AddRange(["wait 2.5", "tap Teaching/Conversation/Tap"]);
             lines.Add("wait 1");
         }
-        else lines.Add("wait 3");
+        else lines.AddRange(["until Prompts/StartView/Card/StartButton tappable 10", "tap Prompts/StartView/Card/StartButton", "wait 2"]);
         File.WriteAllLines(script, lines);
         var file = Path.Combine(folder, "shot.png");
         var run = DesktopProcess.Run(["--screenshot", file, "--size", $"{width}x{height}", "--after", "0.1", "--scene", "MainScene",
