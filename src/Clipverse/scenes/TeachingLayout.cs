@@ -77,7 +77,8 @@ internal static class TeachingLayout
 
         var ui = teaching.conversationUi;
         ui.root = talk;
-        ui.uiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = bubble, ShowSeconds = 0.25f, HideSeconds = 0.15f };
+        // the back key goes on with the talk (rather than leaving the game mid-sentence)
+        ui.uiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = bubble, ShowSeconds = 0.25f, HideSeconds = 0.15f, BackButton = tap };
         ui.uiView.Hidden += () => talk.Active = false;
         ui.content = content;
         ui.typewriter = new Typewriter(content, 32);
@@ -93,7 +94,7 @@ internal static class TeachingLayout
         b.closeWritePlanPromptButton = B("WritePlan/BackButton");
         b.closeVideoInformationButton = B("Computer/Monitor/Information/BackButton");
         b.deletePlanButton = B("Computer/Monitor/Information/DeleteButton");
-        b.closeOutDoorButton = OutDoorController.GetInstance().outDoorPrompt?.Node.FindDeep("CloseButton") as ButtonNode;
+        b.closeOutDoorButton = OutDoorController.GetInstance().outDoorPrompt?.Node.Find<ButtonNode>("CloseButton");
         b.CancelButton = ConfirmController.GetInstance().cancelButton;
         b.themeCloseButton = B("WritePlan/ThemeList/Card/CloseButton");
         b.actionCloseButton = B("WritePlan/ActionList/Card/CloseButton");

@@ -184,15 +184,30 @@ public sealed partial class TeachingController : ISceneController, IUpdatable
     /// <summary>Makes the buttons the guided run may have turned off interactive again.</summary>
     public void OpenAllClosedButton()
     {
+        _shut = Array.Empty<Engine.Nodes.ButtonNode>();
         var b = closeButtonTask;
         foreach (var button in b.LeaveButtons()) SetOpen(button, true);
         SetOpen(b.CancelButton, true);
     }
 
-    /// <summary>Turns off every way out of the first video (the guided run's first step).</summary>
+    /// <summary>
+    /// Turns off every way out of the first video (the guided run's first step). They stay off until
+    /// the end: screens that switch their own buttons back on when they refresh are overruled every frame.
+    /// </summary>
     public void CloseLeaveButtons()
     {
-        foreach (var button in closeButtonTask.LeaveButtons()) SetOpen(button, false);
+        var shut = new List<Engine.Nodes.ButtonNode>();
+        foreach (var button in closeButtonTask.LeaveButtons())
+            if (button != null) shut.Add(button);
+        _shut = shut.ToArray();
+        KeepShut();
+    }
+
+    private Engine.Nodes.ButtonNode[] _shut = Array.Empty<Engine.Nodes.ButtonNode>();
+
+    private void KeepShut()
+    {
+        foreach (var button in _shut) SetOpen(button, false);
     }
 
     /// <summary>How a button the guide keeps shut looks: faded, so a new player sees it is not for now.</summary>
@@ -209,6 +224,7 @@ public sealed partial class TeachingController : ISceneController, IUpdatable
 
     public void Update(float dt)
     {
+        KeepShut();
         if (_isTaskRunning) _listener?.Invoke();
         UpdateMarkers(dt);
     }

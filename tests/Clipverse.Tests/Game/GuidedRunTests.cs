@@ -75,7 +75,18 @@ public class GuidedRunTests
             {
                 BeforeAction = step =>
                 {
+                    // the first upload is always the plain one
+                    Assert.False(UploadVidoeGameController.GetInstance().IsOpen, $"step {step}: the investment offer");
                     if (step is 6 or 8 or 10 && !checks.Contains(step) && ListUp(step)) { ListCannotBeClosed(host, step); checks.Add(step); }
+                    if (step == 13 && checks.Add(13))
+                    {
+                        // the first video cannot be left half made: its ways out are shut, and look it
+                        Assert.All(Teaching.closeButtonTask.LeaveButtons(), b =>
+                        {
+                            Assert.False(b!.Interactable, b.Path);
+                            Assert.Equal(TeachingController.ShutAlpha, b.Alpha);
+                        });
+                    }
                     if (step == 22 && !checks.Contains(22) && EditWaitsForATap()) { GuideCloseLeavesTheStep(host, 22); checks.Add(22); }
                     if (step == 39 && !checks.Contains(39) && ConfirmController.GetInstance().confirmPrompt.State == ViewState.Visible)
                     {
@@ -87,7 +98,7 @@ public class GuidedRunTests
             g.PlayTo(TeachingController.StepCount + 1);
 
             Assert.Equal(new[] { 2, 4, 5, 7, 9, 11, 13, 15, 16, 18, 20, 24, 26, 27, 29, 31, 33, 35, 36, 38 }, g.MarkedSteps);
-            Assert.Equal(new[] { 6, 8, 10, 22, 39 }, checks);
+            Assert.Equal(new[] { 6, 8, 10, 13, 22, 39 }, checks);
             Assert.Equal(ExpectedLog(), log);
             // the goal screen, the buttons back, the tutorial marked done
             host.Until(() => host.CanTap("Prompts/StartView/Card/StartButton"), 3, "the goal screen");
@@ -95,8 +106,12 @@ public class GuidedRunTests
             Assert.Single(VideosController.GetInstance().videos);
             Assert.False(GameSaveController.GetInstance().gameSaveData.isNeedTeaching);
             var buttons = Teaching.closeButtonTask;
-            Assert.All(new[] { buttons.closeComputerPromptButton, buttons.closeVideoInformationButton, buttons.deletePlanButton,
-                buttons.closeWritePlanPromptButton, buttons.CancelButton, buttons.themeCloseButton }, b => Assert.True(b!.Interactable));
+            Assert.All(buttons.LeaveButtons().Append(buttons.CancelButton).Append(buttons.themeCloseButton), b =>
+            {
+                Assert.NotNull(b);
+                Assert.True(b.Interactable, b.Path);
+                Assert.Equal(1, b.Alpha);
+            });
 
             // the sequence is over: neither call starts anything
             int count = Teaching.MissionCount;
@@ -121,7 +136,7 @@ public class GuidedRunTests
             count = Teaching.MissionCount;
             GuideCloseLeavesTheStep(host, 0);
             Assert.Equal(count, Teaching.MissionCount);
-            Assert.Equal(new[] { 6, 8, 10, 22, 39 }, checks);
+            Assert.Equal(new[] { 6, 8, 10, 13, 22, 39 }, checks);
         }
         finally
         {
@@ -280,6 +295,22 @@ public class GuidedRunTests
         f.Host.Frame();
         Assert.Equal(4, Teaching.CurrentStep);
         Assert.NotEqual(ViewState.Visible, ui.uiView.State);
+    }
+
+    [Fact]
+    public void The_back_key_goes_on_with_the_talk_instead_of_leaving_the_game()
+    {
+        using var f = new MainSceneFixture(_ => { }, tutorialDone: false);
+        bool quit = false;
+        f.Host.Platform.Quit = () => quit = true;
+        f.Host.Until(() => Teaching.conversationUi.uiView.State == ViewState.Visible, 2, "the tutor");
+        f.Host.Host.BackKey();
+        f.Host.Frame();
+        Assert.Equal(-1, Teaching.conversationUi.content.VisibleCharacters);
+        f.Host.Host.BackKey();
+        f.Host.Frame();
+        Assert.Equal(1, Teaching.ConversationCount);
+        Assert.False(quit);
     }
 
     [Fact]
