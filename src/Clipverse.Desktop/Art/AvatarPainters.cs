@@ -20,18 +20,21 @@ public static class AvatarPainters
     [
         (EyeStyle.Oval, MouthStyle.Smile), (EyeStyle.Dot, MouthStyle.Open), (EyeStyle.Happy, MouthStyle.Grin),
         (EyeStyle.Lashes, MouthStyle.Smile), (EyeStyle.Wink, MouthStyle.Open), (EyeStyle.Oval, MouthStyle.Cat),
+        (EyeStyle.Happy, MouthStyle.Cat), (EyeStyle.Dot, MouthStyle.Grin),
     ];
 
     private static readonly (HairStyle Style, Rgba Colour)[] ManHairs =
     [
         (HairStyle.Spiky, Colours.Rgb(96, 62, 50)), (HairStyle.SidePart, Colours.Rgb(48, 42, 68)), (HairStyle.Curly, Colours.Rgb(60, 40, 36)),
         (HairStyle.Buzz, Colours.Rgb(214, 150, 70)), (HairStyle.Flicks, Colours.Rgb(90, 110, 190)),
+        (HairStyle.SidePart, Colours.Rgb(196, 120, 70)), (HairStyle.Spiky, Colours.Rgb(40, 36, 52)), (HairStyle.Curly, Colours.Rgb(230, 96, 80)),
     ];
 
     private static readonly (HairStyle Style, Rgba Colour)[] WomanHairs =
     [
         (HairStyle.Hime, Colours.Rgb(70, 48, 60)), (HairStyle.Bob, Colours.Rgb(214, 120, 80)), (HairStyle.Ponytail, Colours.Rgb(240, 190, 90)),
         (HairStyle.LongWavy, Colours.Rgb(140, 84, 56)), (HairStyle.Buns, Colours.Rgb(255, 138, 178)),
+        (HairStyle.TwinTails, Colours.Rgb(40, 36, 56)), (HairStyle.Bob, Colours.Rgb(120, 90, 220)), (HairStyle.Ponytail, Colours.Rgb(90, 60, 48)),
     ];
 
     private static readonly (Outfit Outfit, Rgba Colour, Rgba Legs)[] ManBodies =
@@ -39,6 +42,7 @@ public static class AvatarPainters
         (Outfit.Hoodie, Colours.Rgb(84, 160, 255), Colours.Rgb(72, 66, 110)), (Outfit.Sweater, Colours.Rgb(255, 150, 80), Colours.Rgb(86, 110, 180)),
         (Outfit.Tee, Colours.Rgb(72, 207, 173), Colours.Rgb(72, 66, 110)), (Outfit.Jacket, Colours.Rgb(90, 96, 130), Colours.Rgb(86, 110, 180)),
         (Outfit.Shirt, Colours.Rgb(255, 107, 107), Colours.Rgb(60, 60, 90)),
+        (Outfit.Hoodie, Colours.Rgb(150, 110, 240), Colours.Rgb(72, 66, 110)), (Outfit.Tee, Colours.Rgb(255, 196, 46), Colours.Rgb(86, 110, 180)),
     ];
 
     private static readonly (Outfit Outfit, Rgba Colour, Rgba Legs)[] WomanBodies =
@@ -46,6 +50,7 @@ public static class AvatarPainters
         (Outfit.Dress, Colours.Rgb(255, 150, 180), Colours.White), (Outfit.Sailor, Colours.Rgb(64, 76, 150), Colours.White),
         (Outfit.Knit, Colours.Rgb(150, 110, 240), Colours.Rgb(86, 110, 180)), (Outfit.Track, Colours.Rgb(255, 196, 46), Colours.Rgb(72, 66, 110)),
         (Outfit.Overalls, Colours.Rgb(84, 160, 255), Colours.White),
+        (Outfit.Hoodie, Colours.Rgb(72, 207, 173), Colours.Rgb(72, 66, 110)), (Outfit.Shirt, Colours.Rgb(255, 122, 110), Colours.White),
     ];
 
     public static IEnumerable<SpriteJob> Jobs()

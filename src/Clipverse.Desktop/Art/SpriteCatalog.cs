@@ -23,6 +23,8 @@ public static class SpriteCatalog
         jobs.AddRange(HomePainters.Jobs());
         jobs.AddRange(ShopPainters.Jobs());
         jobs.AddRange(OutdoorPainters.Jobs());
+        jobs.AddRange(OfficePainters.Jobs());
+        jobs.AddRange(OfficeRoomPainters.Jobs());
         jobs.AddRange(TutorPainters.Jobs());
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var j in jobs)

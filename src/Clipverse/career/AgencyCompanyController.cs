@@ -1,8 +1,8 @@
 namespace Clipverse;
 
 /// <summary>
-/// Scene controller whose features arrive with a later build; for now it takes its place in the
-/// main scene's start order.
+/// The agency contract: levels 1 to 4, each lifting the subscriptions a new video earns and taking a
+/// share of every sponsorship deal; a level goes up for free once the channel has the followers.
 /// </summary>
 public sealed partial class AgencyCompanyController : ISceneController
 {
@@ -18,7 +18,9 @@ public sealed partial class AgencyCompanyController : ISceneController
     public void Init()
     {
         GameController.GetInstance().LogInit(nameof(AgencyCompanyController));
+        agencyCompanyData = new AgencyCompanyData { level = 1 };
         agencyCompanyData.level = GameSaveController.GetInstance().playerRoundSaveData.agencyCompanyLevel;
+        if (agencyCompanyData.level != 0) RefreshContract();
     }
 
     /// <summary>The agency contract's values at its level.</summary>

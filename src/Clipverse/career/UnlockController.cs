@@ -1,7 +1,7 @@
 namespace Clipverse;
 
 /// <summary>Which run features are unlocked (the community board, the office).</summary>
-public sealed class UnlockController : ISceneController
+public sealed partial class UnlockController : ISceneController
 {
     private static UnlockController? _unlockControllerInstance;
 
@@ -42,10 +42,6 @@ public sealed class UnlockController : ISceneController
         if (GameController.GetInstance().playerData.subscription < unlockDataSetting.communityNeedSubscription) return;
         ConfirmController.GetInstance().ActiveNormal(UnlockCommunity, CommunityUnlockText);
     }
-
-    // The office unlock arrives with the office; until then no notice may offer a feature that does
-    // not exist yet.
-    public void CheckOfficeIsUnlock() { }
 
     public void UnlockCommunity() => isCommunityUnlock = true;
 }

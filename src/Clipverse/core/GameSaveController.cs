@@ -210,7 +210,9 @@ public sealed class GameSaveController : ISceneController
         r.officeType = OfficeController.GetInstance().officeType;
         var employees = EmployeeController.GetInstance();
         r.employeeData = employees.employeeData;
+        r.employees = employees.GetEmployees();
         r.agencyCompanyLevel = AgencyCompanyController.GetInstance().agencyCompanyData.level;
+        r.eventIndexs = new List<int>(MainStoryController.GetInstance().eventIndexs);
         var plan = WritePlanController.GetInstance();
         r.prevThemeIndex = plan.prevThemeIndex;
         r.prevLocationIndex = plan.prevLocationIndex;

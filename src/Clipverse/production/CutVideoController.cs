@@ -61,8 +61,6 @@ public sealed class CutVideoController : ISceneController
     public AnimatedView cutVideoPrompt = null!;
     public Animator cutVideoAnimator = null!;
     public Node mask = null!;
-    /// <summary>The clip guide: what the three kinds of clip are (help button; the guided run opens it too).</summary>
-    public AnimatedView guidePrompt = null!;
 
     public IReadOnlyList<int> PartValues => _partValues;
     public int Score => _score;
@@ -163,9 +161,6 @@ public sealed class CutVideoController : ISceneController
         cutVideoAnimator.Enabled = false;
         mask.Active = false;
     }
-
-    public void OpenGuide() => guidePrompt.Show();
-    public void CloseGuide() => guidePrompt.Hide();
 
     private static ImageNode Outline(ImageNode pic) => (ImageNode)pic.Find(OutlineName)!;
 

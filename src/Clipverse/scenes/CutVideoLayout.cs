@@ -80,11 +80,6 @@ internal static class CutVideoLayout
 
         cut.mask = screen.Add(new Node("Mask", 1300, 2300) { BlocksInput = true, Active = false });
 
-        var help = Ui.IconButton(screen, "HelpButton", Sprites.IconQuestion, "", 450, 820, 100);
-        help.Color = Palette.Grape;
-        help.SetOnClick(cut.OpenGuide);
-        BuildGuide(screen, cut);
-
         // the opening: the timeline slides up and the clips drop in one after another
         var anim = new Animator("CutVideo");
         var clips = cut.partImageBuffers;
@@ -99,37 +94,5 @@ internal static class CutVideoLayout
         anim.StateEnded += _ => cut.OnIntroEnded();
         cut.cutVideoAnimator = anim;
         cut.cutVideoPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f, BackButton = back };
-    }
-
-    private static readonly (string Name, string Text, Rgba Colour)[] GuideRows =
-    {
-        ("普通片段", "最常见的片段，三个连在一起就能剪掉得分。", Palette.Sky),
-        ("完美片段", "精彩的画面，剪掉一组的分数比普通片段高。", Palette.Gold),
-        ("劲爆片段", "分数最高，但每剪掉一组都会增加举报风险！", Palette.Coral),
-    };
-
-    /// <summary>The clip guide: one row per kind of clip, over the whole editing screen.</summary>
-    private static void BuildGuide(Node screen, CutVideoController cut)
-    {
-        var guide = Ui.Group(screen, "Guide", 0, 0, 1080, 1920);
-        Ui.Mask(guide);
-        var card = Ui.Image(guide, "Card", Sprites.Panel, 0, 60, 920, 1060);
-        card.BlocksInput = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 490, 700, 150, Palette.Grape);
-        Ui.Title(ribbon, "Title", "片段分类", 0, 10, 640, 110, 60);
-        for (int k = 0; k < GuideRows.Length; k++)
-        {
-            var (name, text, colour) = GuideRows[k];
-            var row = Ui.Image(card, "Kind" + k, Sprites.PanelFlat, 0, 270 - k * 250, 820, 220, Palette.Cream);
-            Ui.Image(row, "Clip", Sprites.Clips[k], -320, 0, 120, 160);
-            var title = Ui.Label(row, "Name", name, 80, 55, 560, 60, 44, colour, TextAlign.Left, bold: true);
-            title.OutlineWidth = 0;
-            var body = Ui.Label(row, "Text", text, 80, -30, 560, 110, 34, Palette.Ink, TextAlign.Left);
-            body.Wrap = true;
-            body.LineSpacing = 1.3f;
-        }
-        var close = Ui.Button(card, "CloseButton", "知道了", 0, -430, 420, 130, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 50);
-        close.SetOnClick(cut.CloseGuide);
-        cut.guidePrompt = new AnimatedView(guide, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f };
     }
 }

@@ -12,7 +12,6 @@ public sealed class MainScene : GameScene
 {
     public const string SceneName = "MainScene";
 
-
     public MainScene() : base(SceneName) { ClearColour = Rgba.FromBytes(255, 236, 214); }
 
     public GameController Game { get; private set; } = null!;
@@ -33,9 +32,13 @@ public sealed class MainScene : GameScene
         var computer = Add(new ComputerController());
         var community = Add(new CommunityController());
         Add(new OfficeController());
+        Add(new WorkShopController());
+        Add(new PlayerInformationController());
+        Add(new HelperController());
         Add(new EmployeeController());
         Add(new AgencyCompanyController());
         Add(new MainStoryController());
+        Add(new MainStoryTextSystem());
         var teaching = Add(new TeachingController());
         var outDoor = Add(new OutDoorController());
         Add(new NewsController());
@@ -80,6 +83,7 @@ public sealed class MainScene : GameScene
         var under = MainSceneLayout.BuildUnder(Root, bars, out var bottomButtons);
         CommunityLayout.Build(Root, community);
         VideoLibraryLayout.Build(Root, videos);
+        OfficeScreens.Build(Root, Game);
         WritePlanLayout.Build(Root, WritePlanController.GetInstance(), ThemesController.GetInstance());
         StageLayout.BuildShoot(Root, shoot);
         CutVideoLayout.Build(Root, cut);
@@ -99,14 +103,13 @@ public sealed class MainScene : GameScene
         EndgameLayout.Build(prompts, YoutuberConference.GetInstance(), EndResultController.GetInstance());
         MainSceneLayout.BuildFinishTarget(prompts, finish);
         Add(SettingsLayout.Build(prompts, inMainScene: true));
+        OfficeScreens.BuildPrompts(Root, prompts);
         MainSceneLayout.BuildConfirm(prompts, confirm);
         camera.mainBackGround = roomNode;
         camera.upperBackGround = upper;
         camera.underBackGround = under;
         camera.otherPrompts = prompts;
 
-        // the workshop screen shows the money too; until it exists this copy stays hidden
-        Game.workshopMoneyText = Root.Add(new TextNode("WorkshopMoney", "", 40) { Active = false });
 
         Wire(roomNode, bottomButtons, videos, computer, community, outDoor, shop);
         // the guided run's markers and speech go over everything
@@ -124,7 +127,7 @@ public sealed class MainScene : GameScene
         Action Guard(Action a) => () => { if (!ButtonSwitch.CheckIsButtonOpen()) a(); };
         bottom[0].SetOnClick(videos.OpenVideo);
         bottom[1].SetOnClick(Guard(community.OpenCommunity));
-        bottom[2].SetOnClick(Guard(ComingSoon.Show));           // office
+        bottom[2].SetOnClick(OfficeController.GetInstance().OpenOffice);
         bottom[3].SetOnClick(shop.OpenShop);
         bottom[4].SetOnClick(outDoor.OpenOutDoorPrompt);
         bottom[5].SetOnClick(Game.OpenSleepPrompt);

@@ -34,6 +34,7 @@ internal static partial class OutDoorLayout
         var close = Ui.IconButton(screen, "CloseButton", Sprites.IconClose, "", 440, 860, 110);
         close.Color = Palette.Coral;
         close.SetOnClick(outDoor.CloseOutDoorPrompt);
+        HelperLayout.AddButton(screen, HelpTopic.OutDoor, -440, 860, 110);
 
         var garage = Ui.Image(screen, "Garage", Sprites.Panel, 0, 530, 960, 300);
         Ui.Label(garage, "Caption", "我的座驾", -300, 95, 300, 60, 40, Palette.InkSoft, bold: true);

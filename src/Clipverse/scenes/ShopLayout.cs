@@ -28,6 +28,7 @@ internal static partial class ShopLayout
         var close = Ui.IconButton(screen, "CloseButton", Sprites.IconClose, "", 440, 860, 110);
         close.Color = Palette.Coral;
         close.SetOnClick(shop.CloseShop);
+        HelperLayout.AddButton(screen, HelpTopic.Shop, 322, 860, 90);
         var money = Ui.Group(screen, "Money", -350, 860, 300, 84);
         Ui.Image(money, "Back", Sprites.Pill, 0, 0, 300, 78, new Rgba(1, 1, 1, 0.95f));
         Ui.Image(money, "Icon", Sprites.IconMoney, -118, 2, 84, 84).PreserveAspect = true;

@@ -47,7 +47,7 @@ internal static class TeachingLayout
         // the three answers stay free to look through before taking one
         extra[7] = At("ExtraTask7", "VideoShoot/ConfirmButton", modal: false);
         extra[8] = At("ExtraTask8", "Computer/Monitor/Information/CutButton");
-        extra[9] = At("ExtraTask9", "CutVideo/Guide/Card/CloseButton");
+        extra[9] = At("ExtraTask9", "Prompts/Helper/Card/OkButton");
         extra[10] = At("ExtraTask10", "Computer/Monitor/Information/UploadButton");
         extra[11] = At("ExtraTask11", "Result/Panel/OkButton");
         extra[12] = At("ExtraTask12", "UnderUI/Videos");
@@ -99,7 +99,7 @@ internal static class TeachingLayout
         b.themeCloseButton = B("WritePlan/ThemeList/Card/CloseButton");
         b.actionCloseButton = B("WritePlan/ActionList/Card/CloseButton");
         b.locationCloseButton = B("WritePlan/LocationList/Card/CloseButton");
-        b.closeCutVideoButton = B("CutVideo/Guide/Card/CloseButton");
+        b.closeCutVideoButton = B("Prompts/Helper/Card/OkButton");
         b.closeVideoShootButton = B("VideoShoot/CloseButton");
         b.returnCutVideoButton = B("CutVideo/BackButton");
     }

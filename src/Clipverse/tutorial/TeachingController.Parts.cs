@@ -35,7 +35,7 @@ public sealed partial class TeachingController
         public TeachingMarker?[] Tasks = new TeachingMarker?[9];
         /// <summary>
         /// 0 new plan slot, 1–3 theme/action/location, 4 plan done, 5 shoot, 6 next answer, 7 take the
-        /// answer, 8 edit, 9 clip guide's close, 10 upload, 11 result OK, 12 video library, 13 its close.
+        /// answer, 8 edit, 9 the editing help's button, 10 upload, 11 result OK, 12 video library, 13 its close.
         /// </summary>
         public TeachingMarker?[] extraTasks = new TeachingMarker?[14];
     }
@@ -53,7 +53,7 @@ public sealed partial class TeachingController
         public ButtonNode? themeCloseButton;
         public ButtonNode? actionCloseButton;
         public ButtonNode? locationCloseButton;
-        /// <summary>The close button of the editing screen's clip guide.</summary>
+        /// <summary>The help page's button, as the editing screen's help on the kinds of clip is read.</summary>
         public ButtonNode? closeCutVideoButton;
         /// <summary>The shooting screen's close button (kept shut while the first video is shot).</summary>
         public ButtonNode? closeVideoShootButton;

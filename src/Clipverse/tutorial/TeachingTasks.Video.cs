@@ -53,7 +53,7 @@ public sealed class ExtraTeachingTask15 : MarkerTeachingTask
         () => IsVisible(CutVideoController.GetInstance().cutVideoPrompt), null) { }
 }
 
-/// <summary>Step 19: the three kinds of clip, told over the editing screen's clip guide.</summary>
+/// <summary>Step 19: the three kinds of clip, told over the editing screen's help page.</summary>
 public sealed class ExtraTeachingTask16 : ConversationTeachingTask
 {
     public ExtraTeachingTask16() : base(19, "Task11-OK")
@@ -61,16 +61,16 @@ public sealed class ExtraTeachingTask16 : ConversationTeachingTask
         var talk = start!;
         start = () =>
         {
-            CutVideoController.GetInstance().OpenGuide();
+            HelperController.GetInstance().OpenHelp(HelpTopic.Edit);
             talk();
         };
     }
 }
 
 /// <summary>
-/// Step 20: the marker on the clip guide's close button; its first click while this step runs ends
-/// the step. The click handler lets go of the button at once, so later clicks (in later edits of
-/// the run) reach only the guide.
+/// Step 20: the marker on the help page's button; its first click while this step runs ends the
+/// step. The click handler lets go of the button at once, so later clicks (help pages opened in
+/// later edits of the run) only close the help.
 /// </summary>
 public sealed class ExtraTeachingTask17 : TeachingTask
 {

@@ -165,11 +165,11 @@ public static partial class Sprites
     // Avatar parts for employees and fans (layered: body, head, face, hair; about 200×260 each layer,
     // all drawn on the same canvas so they line up when stacked at the same position)
     public static readonly string[] AvatarHeads = Numbered("avatar_head_", 1, 2);           // two skin tones
-    public static readonly string[] AvatarFaces = Numbered("avatar_face_", 1, 6);           // eyes + mouth
-    public static readonly string[] AvatarManHairs = Numbered("avatar_hair_1_", 1, 5);
-    public static readonly string[] AvatarFemaleHairs = Numbered("avatar_hair_2_", 1, 5);
-    public static readonly string[] AvatarManBodys = Numbered("avatar_body_1_", 1, 5);       // shirts
-    public static readonly string[] AvatarFemaleBodys = Numbered("avatar_body_2_", 1, 5);
+    public static readonly string[] AvatarFaces = Numbered("avatar_face_", 1, 8);           // eyes + mouth
+    public static readonly string[] AvatarManHairs = Numbered("avatar_hair_1_", 1, 8);
+    public static readonly string[] AvatarFemaleHairs = Numbered("avatar_hair_2_", 1, 8);
+    public static readonly string[] AvatarManBodys = Numbered("avatar_body_1_", 1, 7);       // shirts
+    public static readonly string[] AvatarFemaleBodys = Numbered("avatar_body_2_", 1, 7);
     public static readonly string[] FanHeads = Numbered("fan_head_", 0, 7);                 // round fan faces, 96
 
     private static string[] Numbered(string prefix, int first, int last)

@@ -29,7 +29,8 @@ internal static class AudienceRun
             var r = new PlayerRoundSaveData
             {
                 sex = 1, characterId = 1, characterLevel = 1, actionPoint = 5, totalDay = 5,
-                subscription = 1_000_000, isCommunityUnlock = true, isInvitation = true,
+                // at a million followers the office has opened too (its notice would cover the board)
+                subscription = 1_000_000, isCommunityUnlock = true, isInvitation = true, isOfficeUnlock = true,
                 sexThemeLevel = 1, analysisThemeLevel = 1, funnyThemeLevel = 1, horrorThemeLevel = 1, cuteThemeLevel = 1, crazyThemeLevel = 1,
                 furnitureShopLevel = 1,
             };

@@ -70,7 +70,7 @@ public class SoakTests
     [Fact]
     public void A_monkey_that_opens_every_round_reaches_the_community_the_news_and_the_sponsors()
     {
-        var session = Session.Play(new BotSettings { Seed = 20250610, Policy = PolicyKind.Random, MeasureFrames = false, RandomTapsPerRound = 40 }, 8);
+        var session = Session.Play(new BotSettings { Seed = 20250610, Policy = PolicyKind.Random, MeasureFrames = false, RandomTapsPerRound = 40 }, 10);
 
         Assert.True(session.Failure == null, session.Failure?.ToString());
         var tapped = session.Runs.SelectMany(r => r.RandomTapped).ToHashSet();

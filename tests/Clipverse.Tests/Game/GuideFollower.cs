@@ -69,7 +69,7 @@ internal sealed class GuideFollower
         var result = ResultController.GetInstance();
         if (result.IsOpen && !result.IsTweenComplete && _host.CanTap("Result/Tap")) { _host.Tap("Result/Tap"); return; }
         var cut = CutVideoController.GetInstance();
-        if (cut.IsOpen && cut.guidePrompt.State == ViewState.Hidden && cut.IsSettled && !cut.mask.Active && cut.ActionPointsLeft > 0)
+        if (cut.IsOpen && !HelperController.GetInstance().IsShowing && cut.IsSettled && !cut.mask.Active && cut.ActionPointsLeft > 0)
         {
             Swap(cut);
             return;

@@ -176,18 +176,18 @@ public class GuidedRunTests
     private static bool EditWaitsForATap()
     {
         var cut = CutVideoController.GetInstance();
-        return cut.IsOpen && cut.IsSettled && !cut.mask.Active && cut.guidePrompt.State == ViewState.Hidden;
+        return cut.IsOpen && cut.IsSettled && !cut.mask.Active && !HelperController.GetInstance().IsShowing;
     }
 
-    /// <summary>Opens the clip guide with the help button and closes it: the guided run stays as it was.</summary>
+    /// <summary>Opens the editing help with its button and closes it: the guided run stays as it was.</summary>
     private static void GuideCloseLeavesTheStep(TestHost host, int step)
     {
         host.Until(() => host.CanTap("CutVideo/HelpButton"), 3, "the help button");
         host.Tap("CutVideo/HelpButton");
-        host.Until(() => host.CanTap("CutVideo/Guide/Card/CloseButton"), 2, "the clip guide");
-        host.Tap("CutVideo/Guide/Card/CloseButton");
+        host.Until(() => host.CanTap("Prompts/Helper/Card/OkButton"), 2, "the editing help");
+        host.Tap("Prompts/Helper/Card/OkButton");
         host.Advance(0.5f);
-        Assert.False(host.IsVisible("CutVideo/Guide"));
+        Assert.False(host.IsVisible("Prompts/Helper"));
         Assert.True(host.IsVisible("CutVideo"));
         Assert.Equal(step, Teaching.CurrentStep);
         Assert.False(Teaching.IsConversationOpen);

@@ -121,6 +121,7 @@ public sealed partial class GreedyPolicy : IPolicy
 
         var time = TimeController.GetInstance();
         if (time.IsNight) return BotAction.Wait;
+        if (OfficeScreens() is { } office) return office;
 
         // pop-ups, top-most first
         var settings = SettingController.GetInstance();
@@ -195,6 +196,7 @@ public sealed partial class GreedyPolicy : IPolicy
         // the room: a sponsor's money first, then the computer, then posts with the points left over
         if (ButtonSwitch.CheckIsButtonOpen()) return BotAction.Wait;
         if (SpecialEventsController.GetInstance().IsIndustryOpen && _eyes.CanTap(Paths.IndustryButton)) return BotAction.TapOn(Paths.IndustryButton);
+        if (OfficeWanted()) return BotAction.TapOn(Paths.Office);
         if (WantsToShop()) return BotAction.TapOn(Paths.ShopButton);
         if (CanWork(computer, game)) return BotAction.TapOn(Paths.Computer);
         if (CanPost(game)) return BotAction.TapOn(Paths.Community);
@@ -308,7 +310,7 @@ public sealed partial class GreedyPolicy : IPolicy
             {
                 if (!themes.IsLocationOpen(l)) continue;
                 if (t == plan.prevThemeIndex && l == plan.prevLocationIndex && a == plan.prevActionIndex) continue;
-                double score = levels[t - 1, a - 1, l - 1] * 10.0 + (t == own.type1 ? 2 : 0) + (t == own.type2 ? 1 : 0) + _random.NextDouble();
+                double score = levels[t - 1, a - 1, l - 1] * 10.0 + (t == own.type1 ? 2 : 0) + (t == own.type2 ? 1 : 0) + StoryBonus(t, l, a) + _random.NextDouble();
                 if (score > bestScore) { bestScore = score; best = (t, l, a); }
             }
         }

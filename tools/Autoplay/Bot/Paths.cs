@@ -7,6 +7,7 @@ public static class Paths
     public const string Computer = "Room/Computer";
     public const string Bed = "Room/Bed";
     public const string Sleep = "UnderUI/Sleep";
+    public const string Office = "UnderUI/Office";
     public const string Settings = "UpperUI/Settings";
 
     // the computer

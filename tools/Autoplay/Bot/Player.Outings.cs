@@ -67,7 +67,7 @@ public sealed partial class Player
         bool result = events.IsResultShown;
         if (result && !_wasResult)
         {
-            _result.StoryEvents++;
+            _result.OutingStoryEvents++;
             _result.OutingMoney += events.Status == 0 ? 0 : events.Value;
         }
         _wasResult = result;

@@ -306,6 +306,8 @@ public sealed partial class Player : IDisposable
         if (computer.dailyMaxStepCount > ComputerController.MaxDailySteps) Fail($"dailyMaxStepCount is {computer.dailyMaxStepCount}");
         if (computer.videos.Count > ComputerController.Slots) Fail($"{computer.videos.Count} videos in production");
         ObserveShopAndOutings(game);
+        if (OfficeChecks.Broken() is { } broken) Fail(broken);
+        if (OfficeChecks.Screen() is { } screen) _result.Screens.Add(screen);
         if (p.money > _lastMoney) _result.MoneyEarned += p.money - _lastMoney;
         _lastMoney = p.money;
         ObserveAudience();
@@ -340,6 +342,7 @@ public sealed partial class Player : IDisposable
                 _result.FinalMoney = p.money;
                 _result.Rounds = time.totalDay;
                 RecordLevels(game);
+                OfficeChecks.Record(_result);
                 var published = VideosController.GetInstance().videos;
                 _result.VideosPublished = published.Count;
                 foreach (var v in published)
@@ -417,6 +420,8 @@ public sealed partial class Player : IDisposable
         || GameController.GetInstance().subscription1000UiView.IsVisible
         || TimeController.GetInstance().invitationUiView.IsVisible
         || FinishTargetController.GetInstance().IsOpen
+        || MainStoryController.GetInstance().IsOpen
+        || UnlockController.GetInstance().chooseOfficeStylePrompt.IsVisible
         || NewsController.GetInstance().IsOpen
         || SpecialEventsController.GetInstance().IsIndustryOpen;
 
@@ -440,6 +445,7 @@ public sealed partial class Player : IDisposable
     {
         _pendingCheck = false;
         int round = TimeController.GetInstance().totalDay + 1;
+        _settings.BeforeSave?.Invoke();
         var live = Snapshot.Take();
         _host.Host.Current!.OnPause();
         _host.Dispose();
@@ -498,6 +504,7 @@ public sealed partial class Player : IDisposable
         if (VideoShootController.GetInstance().IsOpen) return "shooting";
         if (WritePlanController.GetInstance().IsOpen) return "plan";
         if (ComputerController.GetInstance().IsOpen) return "computer";
+        if (OfficeChecks.Screen() is { } office) return office;
         if (ShopController.GetInstance().IsUpgrading) return "home upgrade";
         if (OutDoorController.GetInstance().IsMeeting) return "meeting";
         if (OutdoorEventSystem.GetInstance().IsOpen) return "outing event";

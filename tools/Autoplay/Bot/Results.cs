@@ -35,6 +35,8 @@ public sealed class BotSettings
     public int TraceFromRun;
     /// <summary>Runs after each round-start save has been written, before it is reloaded (given the data folder).</summary>
     public Action<string>? AfterSave;
+    /// <summary>Runs on the live scene at each round-start check, just before it is saved (a test's head start).</summary>
+    public Action? BeforeSave;
     /// <summary>Time each frame and count its allocations.</summary>
     public bool MeasureFrames = true;
     /// <summary>The animation-speed setting the runs play at (1, 2 or 4).</summary>
@@ -72,6 +74,10 @@ public sealed class RunResult
     public int VideosPublished;
     public int VideosBanned;
     public int HotVideos;
+    /// <summary>Story events played, the office kind, its staff and the agency level when the run ended.</summary>
+    public int StoryEvents, OfficeType, Employees, AgencyLevel;
+    /// <summary>The office and story screens met during the run.</summary>
+    public readonly HashSet<string> Screens = new();
     public int CommunityPosts;
     public int NewsFlashes;
     public int SponsorOffers;
@@ -86,7 +92,7 @@ public sealed class RunResult
     // the shop and the outings
     public int HomeLevel, CarLevel, CutVideoLevel, ThemeLevels;
     public int Purchases;
-    public int Trips, StoryEvents, Meetings;
+    public int Trips, OutingStoryEvents, Meetings;
     public long OutingMoney;
     public int MeetingDiamonds;
     /// <summary>Shop tabs opened (bit per tab) and outing screens seen (bits: travel 1–3, question, result, meeting), by random taps and in all.</summary>

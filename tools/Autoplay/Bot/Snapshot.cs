@@ -52,6 +52,7 @@ public sealed class Snapshot
         var production = computer.videos;
         s.Add("production.count", production.Count);
         for (int i = 0; i < production.Count; i++) s.Add($"production[{i}]", JsonSerializer.Serialize(production[i], KeyValueStore.Json));
+        OfficeChecks.AddTo(s);
         return s;
     }
 
@@ -73,7 +74,7 @@ public sealed class Snapshot
         s.Add("outdoor", string.Join(",", outDoor.outDoorLocks.Select(l => l.Active)) + "|" + string.Join(",", outDoor.carImages.Select(c => c.Active)));
     }
 
-    private void Add(string name, object value) => Fields.Add((name, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? ""));
+    internal void Add(string name, object value) => Fields.Add((name, Convert.ToString(value, System.Globalization.CultureInfo.InvariantCulture) ?? ""));
 
     /// <summary>The fields that differ, described as "name: live → loaded"; empty when the two match.</summary>
     public List<string> Differences(Snapshot loaded)

@@ -97,6 +97,9 @@ public static class Report
                      + $"reached 10,000,000: {Pct(runs.Count(r => r.FinalSubscriptions >= 10_000_000), runs.Count)}");
         b.AppendLine($"- went to the conference: {Pct(runs.Count(r => r.Conference), runs.Count)}; "
                      + $"extended by five rounds: {Pct(runs.Count(r => r.Extended), runs.Count)}");
+        b.AppendLine($"- office at the end: studio {Pct(runs.Count(r => r.OfficeType == 1), runs.Count)}, "
+                     + $"agency {Pct(runs.Count(r => r.OfficeType == 2), runs.Count)}; story events played per run: "
+                     + string.Join(", ", runs.Select(r => r.StoryEvents)));
         if (runs.Any(r => r.Guided))
             b.AppendLine($"- guided first runs finished: {runs.Count(r => r.Guided)}, following "
                          + string.Join(", ", runs.Where(r => r.Guided).Select(r => $"{r.GuideMarkersFollowed} markers ({r.GuideMarkerTaps} taps)")));
@@ -128,7 +131,7 @@ public static class Report
         Row(b, "theme levels at the end (sum of six)", runs.Select(r => (double)r.ThemeLevels));
         Row(b, "upgrades bought or won", runs.Select(r => (double)r.Purchases));
         Row(b, "trips", runs.Select(r => (double)r.Trips));
-        Row(b, "story events", runs.Select(r => (double)r.StoryEvents));
+        Row(b, "outing story events", runs.Select(r => (double)r.OutingStoryEvents));
         Row(b, "meetings", runs.Select(r => (double)r.Meetings));
         Row(b, "money from outings", runs.Select(r => (double)r.OutingMoney));
         Row(b, "diamonds from meetings", runs.Select(r => (double)r.MeetingDiamonds));
@@ -140,6 +143,8 @@ public static class Report
             int rt = runs.Aggregate(0, (a, r) => a | r.ShopTabsByRandom), rs = runs.Aggregate(0, (a, r) => a | r.OutingScreensByRandom);
             b.AppendLine($"- by random taps alone: {Bits(rt, 4)} of 4 shop tabs, {Bits(rs, 6)} of 6 outing screens");
         }
+        Row(b, "story events played", runs.Select(r => (double)r.StoryEvents));
+        Row(b, "employees at the end", runs.Select(r => (double)r.Employees));
         if (set.Account) b.Append(AccountReport.Text(s));
         return b.ToString();
     }
@@ -148,13 +153,14 @@ public static class Report
     public static string Csv(SessionResult s)
     {
         var b = new StringBuilder();
-        b.AppendLine("policy,seed,run,final_subscriptions,final_money,money_earned,diamonds,conference,extended,nights,rounds,taps,random_taps,frames,wall_ms,save_checks,videos,hot,reported,adverts_shown,adverts_paid,home,cars,editing,theme_levels,upgrades,trips,story_events,meetings,outing_money,meeting_diamonds,posts,news,offers");
+        b.AppendLine("policy,seed,run,final_subscriptions,final_money,money_earned,diamonds,conference,extended,nights,rounds,taps,random_taps,frames,wall_ms,save_checks,videos,hot,reported,adverts_shown,adverts_paid,home,cars,editing,theme_levels,upgrades,trips,outing_events,meetings,outing_money,meeting_diamonds,posts,news,offers,story_events,office_type,employees,agency_level");
         foreach (var r in s.Runs)
             b.AppendLine(string.Join(",", r.Policy.ToString().ToLowerInvariant(), r.Seed, r.Run, r.FinalSubscriptions.ToString("R", C), r.FinalMoney,
                 r.MoneyEarned, r.Diamonds, r.Conference ? 1 : 0, r.Extended ? 1 : 0, r.Nights, r.Rounds, r.Taps, r.RandomTaps, r.Frames,
                 (r.WallSeconds * 1000).ToString("0.0", C), r.SaveChecks, r.VideosPublished, r.HotVideos, r.VideosBanned, r.AdvertsShown, r.AdvertsPaid,
-                r.HomeLevel, r.CarLevel, r.CutVideoLevel, r.ThemeLevels, r.Purchases, r.Trips, r.StoryEvents, r.Meetings, r.OutingMoney, r.MeetingDiamonds,
-                r.CommunityPosts, r.NewsFlashes, r.SponsorOffers));
+                r.HomeLevel, r.CarLevel, r.CutVideoLevel, r.ThemeLevels, r.Purchases, r.Trips, r.OutingStoryEvents, r.Meetings, r.OutingMoney, r.MeetingDiamonds,
+                r.CommunityPosts, r.NewsFlashes, r.SponsorOffers,
+                r.StoryEvents, r.OfficeType, r.Employees, r.AgencyLevel));
         return b.ToString();
     }
 

@@ -1,0 +1,37 @@
+using Clipverse.Engine.Views;
+
+namespace Clipverse;
+
+/// <summary>The studio screen: six desks for the staff, the recruit button and the money at hand.</summary>
+public sealed class WorkShopController : ISceneController
+{
+    private static WorkShopController? _workShopControllerInstance;
+
+    public WorkShopController() { _workShopControllerInstance = this; }
+
+    public static WorkShopController GetInstance() =>
+        _workShopControllerInstance ?? throw new InvalidOperationException("no WorkShopController in this scene");
+
+    public void ClearInstance() { if (_workShopControllerInstance == this) _workShopControllerInstance = null; }
+
+    public AnimatedView workShopView = null!;
+
+    public bool IsOpen => workShopView.IsVisible;
+
+    public void OpenWorkShop()
+    {
+        UpDownBlockController.GetInstance().HideUpAndDownBlock();
+        EmployeeController.GetInstance().RefreshEmployeeSits();
+        workShopView.Show();
+    }
+
+    public void CloseWorkShop()
+    {
+        var staff = EmployeeController.GetInstance();
+        staff.CloseEmployeeStatus();
+        staff.CloseRecruitPrompt();
+        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
+        workShopView.Hide();
+        ButtonSwitch.CloseButton();
+    }
+}
