@@ -149,6 +149,19 @@ public sealed class TestHost : IDisposable
 
     public bool CanTap(string path) => WhyNotTappable(path) == null;
 
+    /// <summary>
+    /// Waits frame by frame until a player could tap the node, then taps it: the wait a flow means
+    /// after opening a screen, instead of a guessed number of seconds.
+    /// </summary>
+    public void TapWhenReady(string path, float timeoutSeconds = 5)
+    {
+        int max = (int)(timeoutSeconds / FrameSeconds);
+        for (int i = 0; i < max && !CanTap(path); i++) Frame();
+        var why = WhyNotTappable(path);
+        if (why != null) throw new TimeoutException($"after {timeoutSeconds}s a player still could not tap: {why}");
+        Tap(path);
+    }
+
     /// <summary>Presses the back key (Escape on the desktop), then advances a frame.</summary>
     public void Back()
     {

@@ -10,22 +10,13 @@ namespace Clipverse;
 /// of the subscriptions that grows with every post) and the community level that sets how often
 /// sponsors call. Opened once the community is unlocked.
 /// </summary>
-public sealed partial class CommunityController : ISceneController
+public sealed partial class CommunityController : SceneController<CommunityController>
 {
-    private static CommunityController? _communityControllerInstance;
-
     public const int MaxPosts = 15;
     public const int MaxComments = 5;
     public const float FansCountSeconds = 0.5f;
     public const float BaseFansPercently = 0.1f;
     public const float FansPercentlyPerPost = 0.2f;
-
-    public CommunityController() { _communityControllerInstance = this; }
-
-    public static CommunityController GetInstance() =>
-        _communityControllerInstance ?? throw new InvalidOperationException("no CommunityController in this scene");
-
-    public void ClearInstance() { if (_communityControllerInstance == this) _communityControllerInstance = null; }
 
     // Scene parts
     public AnimatedView communityView = null!;

@@ -8,9 +8,8 @@ namespace Clipverse;
 /// preparation script the teasers of a topic and their comments, and the comment script the general
 /// good and bad comments (also used under videos).
 /// </summary>
-public sealed partial class CommunityTextSystem : ISceneController
+public sealed partial class CommunityTextSystem : SceneController<CommunityTextSystem>
 {
-    private static CommunityTextSystem? _communityTextSystemInstance;
     private static Story? _normalContent;
     private static Story? _preparation;
     private static Story? _normalComment;
@@ -27,17 +26,11 @@ public sealed partial class CommunityTextSystem : ISceneController
 
     public CommunityTextSystem()
     {
-        _communityTextSystemInstance = this;
         // every script is read when the scene is built, so a missing one stops start-up, not a post
         _normalContent ??= Load(NormalContentScript);
         _preparation ??= Load(PreparationScript);
         _normalComment ??= Load(NormalCommentScript);
     }
-
-    public static CommunityTextSystem GetInstance() =>
-        _communityTextSystemInstance ?? throw new InvalidOperationException("no CommunityTextSystem in this scene");
-
-    public void ClearInstance() { if (_communityTextSystemInstance == this) _communityTextSystemInstance = null; }
 
     private static Story Load(string name)
     {

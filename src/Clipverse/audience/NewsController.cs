@@ -10,10 +10,8 @@ namespace Clipverse;
 /// gains or loses rating points for every part of its plan that matches. One rewarded advert may draw
 /// the three again.
 /// </summary>
-public sealed partial class NewsController : ISceneController
+public sealed partial class NewsController : SceneController<NewsController>
 {
-    private static NewsController? _newsControllerInstance;
-
     public const int NewsRounds = 2;
     public const string NewsFlashText = "本月新闻快报!";
     public const string NewsFlashOkText = "去看看";
@@ -22,13 +20,6 @@ public sealed partial class NewsController : ISceneController
     public static readonly int[] BufferValues = { -4, -2, -1, 0, 1, 2, 4 };
     public static readonly Rgba RisingColour = Rgba.FromBytes(28, 160, 120);
     public static readonly Rgba FallingColour = Rgba.FromBytes(232, 76, 86);
-
-    public NewsController() { _newsControllerInstance = this; }
-
-    public static NewsController GetInstance() =>
-        _newsControllerInstance ?? throw new InvalidOperationException("no NewsController in this scene");
-
-    public void ClearInstance() { if (_newsControllerInstance == this) _newsControllerInstance = null; }
 
     public NewsData newsData = new();
 

@@ -3,23 +3,16 @@ using Clipverse.Engine.Story;
 namespace Clipverse;
 
 /// <summary>The news desk's flashes, from one story script: knot "event" + number, read to the end.</summary>
-public sealed class NewsEventTextSystem : ISceneController
+public sealed class NewsEventTextSystem : SceneController<NewsEventTextSystem>
 {
-    private static NewsEventTextSystem? _newsEventTextSystemInstance;
     private static Story? _news;
 
     public const string NewsScript = "news.ink";
 
     public NewsEventTextSystem()
     {
-        _newsEventTextSystemInstance = this;
         _news ??= Load();
     }
-
-    public static NewsEventTextSystem GetInstance() =>
-        _newsEventTextSystemInstance ?? throw new InvalidOperationException("no NewsEventTextSystem in this scene");
-
-    public void ClearInstance() { if (_newsEventTextSystemInstance == this) _newsEventTextSystemInstance = null; }
 
     private static Story Load()
     {

@@ -4,17 +4,8 @@ namespace Clipverse;
 /// The agency contract: levels 1 to 4, each lifting the subscriptions a new video earns and taking a
 /// share of every sponsorship deal; a level goes up for free once the channel has the followers.
 /// </summary>
-public sealed partial class AgencyCompanyController : ISceneController
+public sealed partial class AgencyCompanyController : SceneController<AgencyCompanyController>
 {
-    private static AgencyCompanyController? _agencyCompanyControllerInstance;
-
-    public AgencyCompanyController() { _agencyCompanyControllerInstance = this; }
-
-    public static AgencyCompanyController GetInstance() =>
-        _agencyCompanyControllerInstance ?? throw new InvalidOperationException("no AgencyCompanyController in this scene");
-
-    public void ClearInstance() { if (_agencyCompanyControllerInstance == this) _agencyCompanyControllerInstance = null; }
-
     public void Init()
     {
         GameController.GetInstance().LogInit(nameof(AgencyCompanyController));

@@ -9,10 +9,8 @@ namespace Clipverse;
 /// refresh for an advert, hiring into six desks, the status screen and firing. Each employee lifts
 /// the subscriptions a new video earns while the office is a studio.
 /// </summary>
-public sealed partial class EmployeeController : ISceneController
+public sealed partial class EmployeeController : SceneController<EmployeeController>
 {
-    private static EmployeeController? _employeeControllerInstance;
-
     public const int MaxEmployees = 6;
     public const int CandidateCount = 3;
     public const string FullText = "已到员工最高上限";
@@ -23,13 +21,6 @@ public sealed partial class EmployeeController : ISceneController
     public const string FireConfirmText = "确定解雇吗?";
     public const string LeaveCandidatesText = "不雇佣这几位了吗？\n招聘费用不会退还。";
     private static readonly string[] RankNames = { "D", "C", "B", "A", "S" };
-
-    public EmployeeController() { _employeeControllerInstance = this; }
-
-    public static EmployeeController GetInstance() =>
-        _employeeControllerInstance ?? throw new InvalidOperationException("no EmployeeController in this scene");
-
-    public void ClearInstance() { if (_employeeControllerInstance == this) _employeeControllerInstance = null; }
 
     public List<Employee> employees = new();
     public EmployeeData employeeData = new();

@@ -7,20 +7,12 @@ namespace Clipverse;
 /// event a knot "event" + its id. Every event is played on a fresh story from the script, which is
 /// read and parsed once per content folder, the first time an outing needs it.
 /// </summary>
-public sealed class EventTextSystem : ISceneController
+public sealed class EventTextSystem : SceneController<EventTextSystem>
 {
-    private static EventTextSystem? _eventTextSystemInstance;
     private static readonly Dictionary<string, CompiledStory> _compiled = new();
 
     public const string RandomOutdoorScript = "outdoor_random.ink";
     public const string OutdoorLocationScript = "outdoor_location.ink";
-
-    public EventTextSystem() { _eventTextSystemInstance = this; }
-
-    public static EventTextSystem GetInstance() =>
-        _eventTextSystemInstance ?? throw new InvalidOperationException("no EventTextSystem in this scene");
-
-    public void ClearInstance() { if (_eventTextSystemInstance == this) _eventTextSystemInstance = null; }
 
     public static string Knot(int id) => "event" + id;
 

@@ -4,18 +4,9 @@ namespace Clipverse;
 /// The home's pictures by sex, character and level: levels 1–4 are the common home of the
 /// creator's sex, level 5 is the played character's own home. Editing software by its level.
 /// </summary>
-public sealed class FurnitureImageFactory : ISceneController
+public sealed class FurnitureImageFactory : SceneController<FurnitureImageFactory>
 {
-    private static FurnitureImageFactory? _furnitureImageFactoryInstance;
-
     public const int MaxHomeLevel = 5;
-
-    public FurnitureImageFactory() { _furnitureImageFactoryInstance = this; }
-
-    public static FurnitureImageFactory GetInstance() =>
-        _furnitureImageFactoryInstance ?? throw new InvalidOperationException("no FurnitureImageFactory in this scene");
-
-    public void ClearInstance() { if (_furnitureImageFactoryInstance == this) _furnitureImageFactoryInstance = null; }
 
     /// <summary>One kind of picture: the common arrays by level − 1, the special arrays by character id − 1.</summary>
     public sealed class FurnitureSprites

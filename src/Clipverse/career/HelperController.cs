@@ -4,17 +4,8 @@ using Clipverse.Engine.Views;
 namespace Clipverse;
 
 /// <summary>The help pages: one short illustrated page per screen, opened by that screen's help button.</summary>
-public sealed class HelperController : ISceneController
+public sealed class HelperController : SceneController<HelperController>
 {
-    private static HelperController? _helperControllerInstance;
-
-    public HelperController() { _helperControllerInstance = this; }
-
-    public static HelperController GetInstance() =>
-        _helperControllerInstance ?? throw new InvalidOperationException("no HelperController in this scene");
-
-    public void ClearInstance() { if (_helperControllerInstance == this) _helperControllerInstance = null; }
-
     // Scene parts: the view, and one content page per help page (page id − 1)
     public AnimatedView helperView = null!;
     public Node[] contentPages = Array.Empty<Node>();

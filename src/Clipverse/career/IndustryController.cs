@@ -9,23 +9,14 @@ namespace Clipverse;
 /// The sponsor's offer: the offer screen (who pays and for what), the negotiation screen (raise,
 /// accept) and the end of the offer. An offer lives only within its round and is never saved.
 /// </summary>
-public sealed partial class IndustryController : ISceneController
+public sealed partial class IndustryController : SceneController<IndustryController>
 {
-    private static IndustryController? _industryControllerInstance;
-
     public const float PriceCountSeconds = 1f;
     public const string AcceptConfirmText = "是否要谈这支广告?";
     public const string DenyConfirmText = "确定要拒绝!";
 
     /// <summary>The name of each offer type.</summary>
     public static readonly string[] TypeNames = { "公益", "商业", "限制" };
-
-    public IndustryController() { _industryControllerInstance = this; }
-
-    public static IndustryController GetInstance() =>
-        _industryControllerInstance ?? throw new InvalidOperationException("no IndustryController in this scene");
-
-    public void ClearInstance() { if (_industryControllerInstance == this) _industryControllerInstance = null; }
 
     public Industry industry = new();
 

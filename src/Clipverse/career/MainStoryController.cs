@@ -8,10 +8,8 @@ namespace Clipverse;
 /// theme, location and action and the channel has the followers it asks for. It plays as a short
 /// question with two answers, and pays the same whatever the answer.
 /// </summary>
-public sealed partial class MainStoryController : ISceneController
+public sealed partial class MainStoryController : SceneController<MainStoryController>
 {
-    private static MainStoryController? _mainStoryControllerInstance;
-
     public const int EventCount = MainStoryDataSetting.EventCount;
     public const int Reward = 10000;
     public const string FoundText = "等等,好像发现了什么...";
@@ -23,13 +21,7 @@ public sealed partial class MainStoryController : ISceneController
     {
         maleMainStoryConditions = conditions.maleMainStoryConditions;
         femaleMainStoryConditions = conditions.femaleMainStoryConditions;
-        _mainStoryControllerInstance = this;
     }
-
-    public static MainStoryController GetInstance() =>
-        _mainStoryControllerInstance ?? throw new InvalidOperationException("no MainStoryController in this scene");
-
-    public void ClearInstance() { if (_mainStoryControllerInstance == this) _mainStoryControllerInstance = null; }
 
     /// <summary>Per character id − 1: that character's ten conditions.</summary>
     public MainStoryConditions[] maleMainStoryConditions;

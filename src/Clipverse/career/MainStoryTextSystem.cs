@@ -6,18 +6,10 @@ namespace Clipverse;
 /// Opens a character's story script at one story event. There is one script per character; the
 /// first female character tells the first male character's scenes, so she has none of her own.
 /// </summary>
-public sealed class MainStoryTextSystem : ISceneController
+public sealed class MainStoryTextSystem : SceneController<MainStoryTextSystem>
 {
-    private static MainStoryTextSystem? _mainStoryTextSystemInstance;
     // parsed once per file and process; each event gets a fresh story of its own
     private static readonly Dictionary<string, CompiledStory> _compiled = new();
-
-    public MainStoryTextSystem() { _mainStoryTextSystemInstance = this; }
-
-    public static MainStoryTextSystem GetInstance() =>
-        _mainStoryTextSystemInstance ?? throw new InvalidOperationException("no MainStoryTextSystem in this scene");
-
-    public void ClearInstance() { if (_mainStoryTextSystemInstance == this) _mainStoryTextSystemInstance = null; }
 
     /// <summary>Where the scripts are read from (the content folder's stories unless a test points elsewhere).</summary>
     public string? storyFolder;

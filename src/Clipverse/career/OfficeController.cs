@@ -8,22 +8,13 @@ namespace Clipverse;
 /// The office door of the room: locked until a million followers, then the choice of kind, then
 /// the studio or the agency behind a pair of sliding glass doors.
 /// </summary>
-public sealed class OfficeController : ISceneController
+public sealed class OfficeController : SceneController<OfficeController>
 {
-    private static OfficeController? _officeControllerInstance;
-
     public const string LockedText = "尚未拥有公司，需达到100万关注";
     public const float GlassDelay = 0.35f;
     public const float GlassSeconds = 0.5f;
     public const float GlassRestX = 270;
     public const float GlassOutX = 1000;
-
-    public OfficeController() { _officeControllerInstance = this; }
-
-    public static OfficeController GetInstance() =>
-        _officeControllerInstance ?? throw new InvalidOperationException("no OfficeController in this scene");
-
-    public void ClearInstance() { if (_officeControllerInstance == this) _officeControllerInstance = null; }
 
     /// <summary>0 no office yet, 1 studio with employees, 2 agency company.</summary>
     public byte officeType;

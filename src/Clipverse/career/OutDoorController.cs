@@ -10,10 +10,8 @@ namespace Clipverse;
 /// a travel animation, and then a story event at a location (60 %), a random street event (38 %)
 /// or a meeting with another creator who gives diamonds (2 %).
 /// </summary>
-public sealed class OutDoorController : ISceneController
+public sealed class OutDoorController : SceneController<OutDoorController>
 {
-    private static OutDoorController? _outDoorControllerInstance;
-
     public const int Destinations = 3;
     public const int TripPoints = 1;
     public const float TripSubscribers = 20;
@@ -28,13 +26,6 @@ public sealed class OutDoorController : ISceneController
     public const float TravelSeconds = 2.8f;
 
     public static readonly string[] DestinationNames = { "附近街区", "热闹市区", "远方旅行" };
-
-    public OutDoorController() { _outDoorControllerInstance = this; }
-
-    public static OutDoorController GetInstance() =>
-        _outDoorControllerInstance ?? throw new InvalidOperationException("no OutDoorController in this scene");
-
-    public void ClearInstance() { if (_outDoorControllerInstance == this) _outDoorControllerInstance = null; }
 
     // the outdoor view
     public AnimatedView outDoorPrompt = null!;

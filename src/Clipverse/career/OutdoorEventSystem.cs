@@ -26,23 +26,14 @@ public sealed class OutdoorEventUi
 /// outcomes; an outcome ends in "@" and its status: 0 nothing, 1 a small sum, 2 a larger sum.
 /// The buttons react only after the player had time to read (3.5 s the question, 2 s the result).
 /// </summary>
-public sealed class OutdoorEventSystem : ISceneController
+public sealed class OutdoorEventSystem : SceneController<OutdoorEventSystem>
 {
-    private static OutdoorEventSystem? _outdoorEventSystemInstance;
-
     public const float QuestionButtonDelay = 3.5f;
     public const float ResultButtonDelay = 2f;
     public const int RandomEventBase = 200000;
     public const int RandomEventCount = 30;
     public const int LocationEventCount = 2;
     public const string IdleState = "New State";
-
-    public OutdoorEventSystem() { _outdoorEventSystemInstance = this; }
-
-    public static OutdoorEventSystem GetInstance() =>
-        _outdoorEventSystemInstance ?? throw new InvalidOperationException("no OutdoorEventSystem in this scene");
-
-    public void ClearInstance() { if (_outdoorEventSystemInstance == this) _outdoorEventSystemInstance = null; }
 
     /// <summary>The running event: first the branch taken, then the outcome's money.</summary>
     public sealed class OutdoorEventPromptData

@@ -4,19 +4,10 @@ using Clipverse.Engine.Views;
 namespace Clipverse;
 
 /// <summary>The creator's card: portrait, channel and the level of each of the six themes.</summary>
-public sealed class PlayerInformationController : ISceneController
+public sealed class PlayerInformationController : SceneController<PlayerInformationController>
 {
-    private static PlayerInformationController? _playerInformationControllerInstance;
-
     public const int ThemeCount = 6;
     public const int MaxThemeLevel = 6;
-
-    public PlayerInformationController() { _playerInformationControllerInstance = this; }
-
-    public static PlayerInformationController GetInstance() =>
-        _playerInformationControllerInstance ?? throw new InvalidOperationException("no PlayerInformationController in this scene");
-
-    public void ClearInstance() { if (_playerInformationControllerInstance == this) _playerInformationControllerInstance = null; }
 
     // Scene parts
     public AnimatedView playerInformationView = null!;

@@ -8,10 +8,8 @@ namespace Clipverse;
 /// lasting upgrades for the run. Every purchase fixes its price when it starts, asks, takes the
 /// money, and applies the upgrade when the success notice is acknowledged.
 /// </summary>
-public sealed partial class ShopController : ISceneController
+public sealed partial class ShopController : SceneController<ShopController>
 {
-    private static ShopController? _shopControllerInstance;
-
     public const int HomeTab = 0, CarTab = 1, StudyTab = 2, CutVideoTab = 3;
     public const float TabRaise = 25;
     public const float TabSeconds = 0.25f;
@@ -25,13 +23,6 @@ public sealed partial class ShopController : ISceneController
     public const string CutVideoFreeBuyKey = EndResultController.CutVideoFreeBuyKey;
     public const string HomeAdsTerm = "Main_Store_Action_Ads_Text";
     public const string CutVideoAdsTerm = "Main_Store_Edit_Ads_Text";
-
-    public ShopController() { _shopControllerInstance = this; }
-
-    public static ShopController GetInstance() =>
-        _shopControllerInstance ?? throw new InvalidOperationException("no ShopController in this scene");
-
-    public void ClearInstance() { if (_shopControllerInstance == this) _shopControllerInstance = null; }
 
     private int _selected = -1;
     private Action? _closeAction;

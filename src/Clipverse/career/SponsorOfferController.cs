@@ -7,21 +7,12 @@ namespace Clipverse;
 /// The small side panel of special events in the room — the sponsor's offer and the month's news —
 /// and the roll for a sponsor's offer at each round change while the community is open.
 /// </summary>
-public sealed class SpecialEventsController : ISceneController
+public sealed class SpecialEventsController : SceneController<SpecialEventsController>
 {
-    private static SpecialEventsController? _specialEventsControllerInstance;
-
     public const float OutX = 250;
     public const float EnterDrop = 140;
     public const float EnterSeconds = 0.5f;
     public const float LeaveSeconds = 0.25f;
-
-    public SpecialEventsController() { _specialEventsControllerInstance = this; }
-
-    public static SpecialEventsController GetInstance() =>
-        _specialEventsControllerInstance ?? throw new InvalidOperationException("no SpecialEventsController in this scene");
-
-    public void ClearInstance() { if (_specialEventsControllerInstance == this) _specialEventsControllerInstance = null; }
 
     /// <summary>Local y of slot 0, 1, … of the panel.</summary>
     public int[] postionY = { 0, -200 };

@@ -1,10 +1,8 @@
 namespace Clipverse;
 
 /// <summary>Which run features are unlocked (the community board, the office).</summary>
-public sealed partial class UnlockController : ISceneController
+public sealed partial class UnlockController : SceneController<UnlockController>
 {
-    private static UnlockController? _unlockControllerInstance;
-
     public const string CommunityUnlockText = "达到10万关注了，该经营社群了!";
 
     public UnlockController() : this(Tables.Get<UnlockDataSetting>()) { }
@@ -12,13 +10,7 @@ public sealed partial class UnlockController : ISceneController
     public UnlockController(UnlockDataSetting unlockDataSetting)
     {
         this.unlockDataSetting = unlockDataSetting;
-        _unlockControllerInstance = this;
     }
-
-    public static UnlockController GetInstance() =>
-        _unlockControllerInstance ?? throw new InvalidOperationException("no UnlockController in this scene");
-
-    public void ClearInstance() { if (_unlockControllerInstance == this) _unlockControllerInstance = null; }
 
     public UnlockDataSetting unlockDataSetting;
     public bool isCommunityUnlock;

@@ -3,17 +3,8 @@ using Clipverse.Engine.Views;
 namespace Clipverse;
 
 /// <summary>The studio screen: six desks for the staff, the recruit button and the money at hand.</summary>
-public sealed class WorkShopController : ISceneController
+public sealed class WorkShopController : SceneController<WorkShopController>
 {
-    private static WorkShopController? _workShopControllerInstance;
-
-    public WorkShopController() { _workShopControllerInstance = this; }
-
-    public static WorkShopController GetInstance() =>
-        _workShopControllerInstance ?? throw new InvalidOperationException("no WorkShopController in this scene");
-
-    public void ClearInstance() { if (_workShopControllerInstance == this) _workShopControllerInstance = null; }
-
     public AnimatedView workShopView = null!;
 
     public bool IsOpen => workShopView.IsVisible;

@@ -8,10 +8,8 @@ namespace Clipverse;
 /// talent and unlock controllers. Arithmetic is 32-bit float in the written order, and amounts are cut
 /// toward zero unless rounded up or to even on purpose, so the same run always gives the same numbers.
 /// </summary>
-public sealed class DataController : ISceneController
+public sealed class DataController : SceneController<DataController>
 {
-    private static DataController? _dataControllerInstance;
-
     public CutVideoDataSetting cutVideoDataSetting;
     public ShopDataSetting shopDataSetting;
     public VideoRatingDataSetting videoRatingDataSetting;
@@ -58,13 +56,7 @@ public sealed class DataController : ISceneController
         characterDataSetting = tables.characterDataSetting;
         industryDataSetting = tables.industryDataSetting;
         outdoorDataSetting = tables.outdoorDataSetting;
-        _dataControllerInstance = this;
     }
-
-    public static DataController GetInstance() =>
-        _dataControllerInstance ?? throw new InvalidOperationException("no DataController in this scene");
-
-    public void ClearInstance() { if (_dataControllerInstance == this) _dataControllerInstance = null; }
 
     /// <summary>The scene's instance of a controller, or null when the scene has none (the lobby has no run).</summary>
     internal static T? Find<T>(Func<T> getInstance) where T : class

@@ -8,19 +8,20 @@ public sealed partial class GameController
 {
     // Action points
 
-    public void ReduceActionPoint(byte value)
-    {
-        int now = playerData.actionPoint - value;
-        PrintActionPoint(playerData.actionPoint, now);
-        PrintCommunityActionPoint(playerData.actionPoint, now);
-        playerData.actionPoint = now;
-    }
+    public void ReduceActionPoint(byte value) => actionPoint.Value = playerData.actionPoint -= value;
 
-    public void RefreshActionPoint()
+    public void RefreshActionPoint() => actionPoint.Value = playerData.actionPoint = MaxActionPoint;
+
+    // both rows of icons (the HUD's and the community's) grow or shrink from the points they show
+    private void BindActionPoints()
     {
-        PrintActionPoint(playerData.actionPoint, MaxActionPoint);
-        PrintCommunityActionPoint(playerData.actionPoint, MaxActionPoint);
-        playerData.actionPoint = MaxActionPoint;
+        int shown = 0;
+        actionPoint.Changed += now =>
+        {
+            PrintActionPoint(shown, now);
+            PrintCommunityActionPoint(shown, now);
+            shown = now;
+        };
     }
 
     public void PrintActionPoint(int start, int end) => PrintRow(actionPoints, start, end);

@@ -10,10 +10,8 @@ namespace Clipverse;
 /// place that changes money, subscriptions, total views and action points — each change lands at
 /// once and its counter on screen rolls to the new value.
 /// </summary>
-public sealed partial class GameController : ISceneController
+public sealed partial class GameController : SceneController<GameController>
 {
-    private static GameController? _gameControllerInstance;
-
     public const float CounterSeconds = 1f;
     public const float ActionPointSeconds = 0.25f;
     public const float TargetSlideSeconds = 0.5f;
@@ -22,13 +20,6 @@ public sealed partial class GameController : ISceneController
     public const int MaxActionPoint = 5;
     public const string ThumbPreference = "thumb";
     public const string StorePageUrl = "https://clipverse.example/store";
-
-    public GameController() { _gameControllerInstance = this; }
-
-    public static GameController GetInstance() =>
-        _gameControllerInstance ?? throw new InvalidOperationException("no GameController in this scene");
-
-    public void ClearInstance() { if (_gameControllerInstance == this) _gameControllerInstance = null; }
 
     // HUD parts
     public TextNode moneyText = null!;
@@ -50,9 +41,12 @@ public sealed partial class GameController : ISceneController
     private int _targetIndex;
     private bool _isTargetSubscriptionOpen;
 
-    private IntTween? _moneyTween;
-    private FloatTween? _subscriptionTween;
-    private IntTween? _totalWatchTween;
+    /// <summary>The run's counters as the HUD shows them: each text is bound once and rolls on every change.</summary>
+    public readonly Observed<int> money = new();
+    public readonly Observed<float> subscription = new();
+    public readonly Observed<int> totalWatch = new();
+    public readonly Observed<int> actionPoint = new();
+    private CounterText? _moneyCounter, _subscriptionCounter, _totalWatchCounter;
     private IntTween? _targetTween;
 
     /// <summary>The order in which the scene's controllers were initialised (start-up checks and tests).</summary>
@@ -86,11 +80,7 @@ public sealed partial class GameController : ISceneController
                 Runtime.Scheduler.Delay(this, 0.25f, FirstInit);
         }
         MusicController.GetInstance().Init();
-        PrintActionPoint(0, playerData.actionPoint);
-        PrintCommunityActionPoint(0, playerData.actionPoint);
-        RefreshMoneyText();
-        RefreshSubscriptionText();
-        RefreshTotalWatch();
+        BindHud();
         RefreshChannelName();
         SetTargetSubscription();
 
@@ -127,41 +117,22 @@ public sealed partial class GameController : ISceneController
     public void AddMoney(int value)
     {
         if (value == 0) return;
-        int old = playerData.money;
-        playerData.money = Saturating.Add(playerData.money, value);
-        StartRefreshMoneyTween(old, playerData.money);
+        SetMoney(Saturating.Add(playerData.money, value));
         Runtime.Platform.Audio.PlaySound("Ui", "Coin");
     }
 
-    public void ReduceMoney(int value)
-    {
-        int old = playerData.money;
-        playerData.money = Saturating.Add(playerData.money, -(long)value);
-        StartRefreshMoneyTween(old, playerData.money);
-    }
+    public void ReduceMoney(int value) => SetMoney(Saturating.Add(playerData.money, -(long)value));
 
-    public void MoneyToZero()
-    {
-        int old = playerData.money;
-        playerData.money = 0;
-        StartRefreshMoneyTween(old, 0);
-    }
+    public void MoneyToZero() => SetMoney(0);
 
-    private void StartRefreshMoneyTween(int start, int end)
-    {
-        _moneyTween?.Kill();
-        _moneyTween = Runtime.Tweens.Int(start, end, CounterSeconds, WriteMoney, moneyText);
-        _moneyTween.OnComplete(() => { if (playerData.money == 0) RefreshMoneyText(); });
-    }
+    private void SetMoney(int value) => money.Value = playerData.money = value;
 
-    private void WriteMoney(int value)
+    /// <summary>Shows the stored money at once (after something wrote the record itself).</summary>
+    public void RefreshMoneyText()
     {
-        NumberText.SetThousands(moneyText, value);
-        NumberText.SetThousands(shopMoneyText, value);
-        NumberText.SetThousands(workshopMoneyText, value);
+        money.Value = playerData.money;
+        _moneyCounter?.Show(playerData.money);
     }
-
-    public void RefreshMoneyText() => WriteMoney(playerData.money);
 
     // Subscriptions
 
@@ -169,36 +140,31 @@ public sealed partial class GameController : ISceneController
     {
         if (value <= 0) return;
         Runtime.Platform.Audio.PlaySound("General", "Score");
-        float old = playerData.subscription;
-        playerData.subscription = Saturating.Add(playerData.subscription, value);
-        StartRefreshSubscriptionTween(old, playerData.subscription);
+        SetSubscription(Saturating.Add(playerData.subscription, value));
         if (_isTargetSubscriptionOpen) ReduceTargetSubscription((int)value);
     }
 
     public void ReducePressure(float value)
     {
-        float old = playerData.subscription;
-        playerData.subscription = Math.Max(0, playerData.subscription - value);
-        StartRefreshSubscriptionTween(old, playerData.subscription);
+        SetSubscription(Math.Max(0, playerData.subscription - value));
     }
 
     public void AddSubscriptionByPercent(float percent) => AddSubscription(percent / 100f * playerData.subscription);
 
     public void ReduceSubscriptionByPercent(float percent) => ReducePressure(percent / 100f * playerData.subscription);
 
-    private void StartRefreshSubscriptionTween(float start, float end)
+    private void SetSubscription(float value)
     {
         subscriptionParticle.Play(Runtime.Cosmetic, 14);
         // finish the icon's bounce from an earlier gain before starting another
         Runtime.Tweens.CompleteAll(subscriptionIcon);
         Runtime.Tweens.Float(1, 1.25f, 0.15f, s => subscriptionIcon.UniformScale = s, subscriptionIcon)
             .SetLoops(2, LoopType.Yoyo);
-        _subscriptionTween?.Kill();
-        _subscriptionTween = Runtime.Tweens.Float(start, end, CounterSeconds, WriteSubscription, subscriptionText);
-        _subscriptionTween.OnComplete(() => { if (playerData.subscription <= 0) RefreshSubscriptionText(); });
+        subscription.Value = playerData.subscription = value;
     }
 
-    private void WriteSubscription(float value) => WriteSubscription(subscriptionText, value);
+    /// <summary>The whole subscriptions a counter shows: truncated, 0 at 0 or below.</summary>
+    private static int Whole(float value) => value <= 0 ? 0 : value >= int.MaxValue ? int.MaxValue : (int)value;
 
     /// <summary>Writes <see cref="FormatSubscription"/>'s text into a counter without making a string.</summary>
     public static void WriteSubscription(TextNode text, float value) => NumberText.SetThousands(text, value <= 0 ? 0 : (long)value);
@@ -210,24 +176,46 @@ public sealed partial class GameController : ISceneController
         return Ui.Thousands((long)value);
     }
 
-    public void RefreshSubscriptionText() => WriteSubscription(playerData.subscription);
+    public void RefreshSubscriptionText()
+    {
+        subscription.Value = playerData.subscription;
+        _subscriptionCounter?.Show(Whole(playerData.subscription));
+    }
 
     // Total views
 
-    public void AddTotalWatch(int value)
+    public void AddTotalWatch(int value) => totalWatch.Value = playerData.totalWatch = Saturating.Add(playerData.totalWatch, value);
+
+    public void RefreshTotalWatch()
     {
-        // A second gain while the first is still rolling starts from the first one's end value, so
-        // neither gain is lost from the field that the tween writes.
-        _totalWatchTween?.Complete();
-        int old = playerData.totalWatch;
-        _totalWatchTween = Runtime.Tweens.Int(old, Saturating.Add(old, value), CounterSeconds, v =>
-        {
-            playerData.totalWatch = v;
-            RefreshTotalWatch();
-        }, totalWatchText);
+        totalWatch.Value = playerData.totalWatch;
+        _totalWatchCounter?.Show(playerData.totalWatch);
     }
 
-    public void RefreshTotalWatch() => NumberText.SetThousands(totalWatchText, playerData.totalWatch);
+    /// <summary>
+    /// Binds the HUD's texts to the counters once, showing the loaded run at once; from then on every
+    /// change rolls its text from what is on screen.
+    /// </summary>
+    private void BindHud()
+    {
+        money.Value = playerData.money;
+        subscription.Value = playerData.subscription;
+        totalWatch.Value = playerData.totalWatch;
+        if (_moneyCounter == null)
+        {
+            _moneyCounter = new CounterText(CounterSeconds, moneyText, shopMoneyText, workshopMoneyText);
+            _subscriptionCounter = new CounterText(CounterSeconds, subscriptionText);
+            _totalWatchCounter = new CounterText(CounterSeconds, totalWatchText);
+            money.Changed += _moneyCounter.RollTo;
+            subscription.Changed += v => _subscriptionCounter.RollTo(Whole(v));
+            totalWatch.Changed += _totalWatchCounter.RollTo;
+            BindActionPoints();
+        }
+        _moneyCounter.Show(playerData.money);
+        _subscriptionCounter!.Show(Whole(playerData.subscription));
+        _totalWatchCounter!.Show(playerData.totalWatch);
+        actionPoint.Value = playerData.actionPoint;
+    }
 
     public void RefreshChannelName()
     {

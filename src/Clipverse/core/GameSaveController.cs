@@ -7,10 +7,8 @@ namespace Clipverse;
 /// Owns the five save records for the life of a scene: loads them when the scene starts, builds the
 /// live run state from them, and writes them back.
 /// </summary>
-public sealed class GameSaveController : ISceneController
+public sealed class GameSaveController : SceneController<GameSaveController>
 {
-    private static GameSaveController? _gameSaveControllerInstance;
-
     public const string SaveFileName = "save.json";
     public const string GameSaveKey = "GameSaveData";
     public const string PlayerRoundSaveKey = "PlayerRoundSaveData";
@@ -18,13 +16,6 @@ public sealed class GameSaveController : ISceneController
     public const string CharactersSaveKey = "CharactersSaveData";
     public const string TargetSaveKey = "TargetSaveData";
     public const string UnreadableSaveText = SaveNotices.SaveUnreadableText;
-
-    public GameSaveController() { _gameSaveControllerInstance = this; }
-
-    public static GameSaveController GetInstance() =>
-        _gameSaveControllerInstance ?? throw new InvalidOperationException("no GameSaveController in this scene");
-
-    public void ClearInstance() { if (_gameSaveControllerInstance == this) _gameSaveControllerInstance = null; }
 
     public GameSaveData gameSaveData = new();
     public PlayerRoundSaveData playerRoundSaveData = new();

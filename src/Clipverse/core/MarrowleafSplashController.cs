@@ -10,10 +10,8 @@ namespace Clipverse;
 /// The maker's logo at app start: fits the logo to the screen, colours the background, plays the
 /// logo animation (its events play the jingle and load the start screen), then hands over.
 /// </summary>
-public sealed class MarrowleafSplashController : ISceneController, IUpdatable
+public sealed class MarrowleafSplashController : SceneController<MarrowleafSplashController>, IUpdatable
 {
-    private static MarrowleafSplashController? _marrowleafSplashControllerInstance;
-
     public enum BackgroundColor { White = 0, Black = 1 }
 
     /// <summary>The logo's authored size; it is drawn 1.5 times that on a 1800-wide screen.</summary>
@@ -37,13 +35,6 @@ public sealed class MarrowleafSplashController : ISceneController, IUpdatable
     public LoadOperation? startLoad;
     /// <summary>The check of the content files, running behind the logo.</summary>
     public Task? contentCheck;
-
-    public MarrowleafSplashController() { _marrowleafSplashControllerInstance = this; }
-
-    public static MarrowleafSplashController GetInstance() =>
-        _marrowleafSplashControllerInstance ?? throw new InvalidOperationException("no MarrowleafSplashController in this scene");
-
-    public void ClearInstance() { if (_marrowleafSplashControllerInstance == this) _marrowleafSplashControllerInstance = null; }
 
     /// <summary>The logo size for a screen width: the ratio to an 1800-wide screen, rounded to 2 decimals.</summary>
     public static Vec2 FitLogo(float screenWidth)

@@ -4,19 +4,10 @@ using Clipverse.Engine.Nodes;
 namespace Clipverse;
 
 /// <summary>Background music and sound-effect switches (stored in the account record) and music ducking.</summary>
-public sealed class MusicController : ISceneController
+public sealed class MusicController : SceneController<MusicController>
 {
-    private static MusicController? _musicControllerInstance;
-
     public const float BgmVolume = 0.8f;
     public const float DuckedVolume = 0.3f;
-
-    public MusicController() { _musicControllerInstance = this; }
-
-    public static MusicController GetInstance() =>
-        _musicControllerInstance ?? throw new InvalidOperationException("no MusicController in this scene");
-
-    public void ClearInstance() { if (_musicControllerInstance == this) _musicControllerInstance = null; }
 
     /// <summary>The scene's music loop.</summary>
     public string music = "MainBgm";

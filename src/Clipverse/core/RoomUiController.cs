@@ -3,17 +3,8 @@ using Clipverse.Engine.Nodes;
 namespace Clipverse;
 
 /// <summary>Draws the creator's room from the home level, and the played character standing in it.</summary>
-public sealed class RoomUiController : ISceneController
+public sealed class RoomUiController : SceneController<RoomUiController>
 {
-    private static RoomUiController? _roomUiControllerInstance;
-
-    public RoomUiController() { _roomUiControllerInstance = this; }
-
-    public static RoomUiController GetInstance() =>
-        _roomUiControllerInstance ?? throw new InvalidOperationException("no RoomUiController in this scene");
-
-    public void ClearInstance() { if (_roomUiControllerInstance == this) _roomUiControllerInstance = null; }
-
     public ImageNode room = null!;
     public ImageNode computer = null!;
     public ImageNode bed = null!;

@@ -13,10 +13,8 @@ namespace Clipverse;
 /// the lobby (the settings button and the end of a run), behind a loading panel with its bar.
 /// Built by <see cref="SettingsLayout.Build"/>; the scene registers it with its other controllers.
 /// </summary>
-public sealed class SettingController : ISceneController
+public sealed class SettingController : SceneController<SettingController>
 {
-    private static SettingController? _settingControllerInstance;
-
     public const string ReturnToLobbyConfirm = "确定要退回去吗?";
     public const float LoadingPopSeconds = 0.25f;
 
@@ -39,13 +37,6 @@ public sealed class SettingController : ISceneController
     /// <summary>The lobby load under way, once the loading panel is up.</summary>
     public LoadOperation? loadOperation;
     private int _shownPercent = -1;
-
-    public SettingController() { _settingControllerInstance = this; }
-
-    public static SettingController GetInstance() =>
-        _settingControllerInstance ?? throw new InvalidOperationException("no SettingController in this scene");
-
-    public void ClearInstance() { if (_settingControllerInstance == this) _settingControllerInstance = null; }
 
     public bool IsLoading => settingPromptUi.loadingPrompt.Active;
 

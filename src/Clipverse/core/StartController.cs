@@ -10,10 +10,8 @@ namespace Clipverse;
 /// The start screen: the title board pops in, the start button appears once it has, and the start
 /// button loads the lobby behind a loading panel whose bar follows the load.
 /// </summary>
-public sealed class StartController : ISceneController
+public sealed class StartController : SceneController<StartController>
 {
-    private static StartController? _startControllerInstance;
-
     public const string Version = "1.0.0";
     public const float IntroDelay = 1f;
     public const float IntroSeconds = 0.25f;
@@ -37,16 +35,11 @@ public sealed class StartController : ISceneController
 
     public StartController()
     {
-        _startControllerInstance = this;
         _intro = Intro;
     }
 
-    public static StartController GetInstance() =>
-        _startControllerInstance ?? throw new InvalidOperationException("no StartController in this scene");
-
-    public void ClearInstance()
+    protected override void Cleared()
     {
-        if (_startControllerInstance == this) _startControllerInstance = null;
         // a follow-up of this screen must not fire in the next one
         if (AnimatorStateController.GetAction() == _intro) AnimatorStateController.Clear();
     }

@@ -8,19 +8,10 @@ namespace Clipverse;
 /// (three at the start, four more with each home upgrade); locations 1–3 are always open and the
 /// car levels open 4–6, 7–11 and 12–19.
 /// </summary>
-public sealed class ThemesController : ISceneController
+public sealed class ThemesController : SceneController<ThemesController>
 {
-    private static ThemesController? _themesControllerInstance;
-
     public const int ActionCount = 19;
     public const int StartActions = 3;
-
-    public ThemesController() { _themesControllerInstance = this; }
-
-    public static ThemesController GetInstance() =>
-        _themesControllerInstance ?? throw new InvalidOperationException("no ThemesController in this scene");
-
-    public void ClearInstance() { if (_themesControllerInstance == this) _themesControllerInstance = null; }
 
     public ButtonNode[] actionButtons = Array.Empty<ButtonNode>();
     public Node[] actionLocks = Array.Empty<Node>();

@@ -9,24 +9,18 @@ namespace Clipverse;
 /// The round clock: 25 rounds (days) per run, the night transition that counts up and credits the
 /// day's gains, the start-of-round checks, the five-more-rounds offer and the end of the run.
 /// </summary>
-public sealed partial class TimeController : ISceneController
+public sealed partial class TimeController : SceneController<TimeController>
 {
-    private static TimeController? _timeControllerInstance;
-
     public const int RoundsPerRun = 25;
     public const int ExtensionRestartDay = 20;
     public const int ConferenceSubscriptions = 3_000_000;
     public static readonly Vec2 OffScreen = new(2000, 2000);
 
-    public TimeController() { _timeControllerInstance = this; }
-
-    public static TimeController GetInstance() =>
-        _timeControllerInstance ?? throw new InvalidOperationException("no TimeController in this scene");
-
-    public void ClearInstance() { if (_timeControllerInstance == this) _timeControllerInstance = null; }
-
     /// <summary>Rounds finished in this run.</summary>
-    public int totalDay;
+    /// <summary>The rounds played; the rounds-left text is bound to it.</summary>
+    public readonly Observed<int> day = new();
+    public int totalDay { get => day.Value; set => day.Value = value; }
+    private bool _dayBound;
     public bool isAddEndDay;
     public bool isInvitation;
     /// <summary>Run when the overlay's centre panel has closed at the end of a night.</summary>
@@ -72,22 +66,20 @@ public sealed partial class TimeController : ISceneController
 
     public int GetDay() => totalDay;
 
-    private int _shownRoundsLeft = int.MinValue;
-
+    /// <summary>Binds the rounds-left text to the day (once; it follows every change after).</summary>
     public void ShowTime()
     {
-        int left = RoundsPerRun - totalDay;
-        if (left == _shownRoundsLeft) return;
-        _shownRoundsLeft = left;
-        timeText.Text = "剩余 " + left + " 天";
+        if (!_dayBound) day.Bind(ShowRoundsLeft);
+        _dayBound = true;
     }
+
+    private void ShowRoundsLeft(int played) => timeText.Text = "剩余 " + (RoundsPerRun - played) + " 天";
 
     /// <summary>Ends the round; onDone runs when the night's centre panel has closed.</summary>
     public void NextTime(Action? onDone)
     {
         totalDay += 1;
         if (totalDay >= RoundsPerRun) RegisterExtensionAdvert();
-        ShowTime();
         StartBlackMash(onDone);
     }
 
@@ -97,7 +89,6 @@ public sealed partial class TimeController : ISceneController
         {
             isAddEndDay = true;
             totalDay = ExtensionRestartDay;
-            ShowTime();
         }, CheckIsNeedGoYoutuberConference);
     }
 

@@ -11,10 +11,8 @@ namespace Clipverse;
 /// double them, and the OK button pays them into the account, closes the run for good and goes
 /// back to the lobby. The diamonds are credited once, when the final notice is acknowledged.
 /// </summary>
-public sealed class EndResultController : ISceneController
+public sealed class EndResultController : SceneController<EndResultController>
 {
-    private static EndResultController? _endResultControllerInstance;
-
     public const string IntroState = "Intro";
     public const float CountSeconds = 1f;
     public const float ConversionDelay = 0.5f;
@@ -23,14 +21,8 @@ public sealed class EndResultController : ISceneController
     public const string CutVideoFreeBuyKey = "CutVideo_FreeBuy";
     public const string DoubleText = "x2?";
 
-    public EndResultController() { _endResultControllerInstance = this; }
-
-    public static EndResultController GetInstance() =>
-        _endResultControllerInstance ?? throw new InvalidOperationException("no EndResultController in this scene");
-
-    public void ClearInstance()
+    protected override void Cleared()
     {
-        if (_endResultControllerInstance == this) _endResultControllerInstance = null;
         // a follow-up of this screen must not fire in the next one
         if (_introEnd != null && AnimatorStateController.GetAction() == _introEnd) AnimatorStateController.Clear();
     }

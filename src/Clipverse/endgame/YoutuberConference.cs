@@ -12,10 +12,8 @@ namespace Clipverse;
 /// Which awards the player takes is fixed (and recorded in the account) before the first line.
 /// The ceremony runs on its own timers; the only input is acknowledging the verdict at the end.
 /// </summary>
-public sealed class YoutuberConference : ISceneController
+public sealed class YoutuberConference : SceneController<YoutuberConference>
 {
-    private static YoutuberConference? _youtuberConferenceInstance;
-
     public const int AwardCount = 8;
     public const float NewcomerSubscriptions = 3_000_000f;
     public const float BestCreatorSubscriptions = 10_000_000f;
@@ -33,13 +31,6 @@ public sealed class YoutuberConference : ISceneController
     public const string ClosingText = "现在典礼正式结束!";
     public const string WinVerdictText = "太棒了！终于成为了年度的最佳UP主了！接下来也要继续努力！";
     public const string LoseVerdictText = "好可惜...沒有得到最佳UP主，下次再加油吧！";
-
-    public YoutuberConference() { _youtuberConferenceInstance = this; }
-
-    public static YoutuberConference GetInstance() =>
-        _youtuberConferenceInstance ?? throw new InvalidOperationException("no YoutuberConference in this scene");
-
-    public void ClearInstance() { if (_youtuberConferenceInstance == this) _youtuberConferenceInstance = null; }
 
     // Scene parts
     public AnimatedView youtuberConference = null!;

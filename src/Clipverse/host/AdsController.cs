@@ -7,7 +7,7 @@ namespace Clipverse;
 /// success or failure, the host plays it, and the host's single answer runs the stored action.
 /// Only the status "1" pays out.
 /// </summary>
-public sealed class AdsController : ISceneController
+public sealed class AdsController : SceneController<AdsController>
 {
     /// <summary>What an advert is for; the names go to analytics as they are.</summary>
     public enum AdsType
@@ -30,22 +30,13 @@ public sealed class AdsController : ISceneController
     public const string LastTimeKey = "lastTime";
     public const string PaidStatus = "1";
 
-    private static AdsController? _adsControllerInstance;
-
     /// <summary>Name of the pending advert's type; empty before the first request.</summary>
     public string adsType = "";
     private Action? _earnedRewardAction;
     private Action? _failAction;
 
-    public AdsController() { _adsControllerInstance = this; }
-
-    public static AdsController GetInstance() =>
-        _adsControllerInstance ?? throw new InvalidOperationException("no AdsController in this scene");
-
     /// <summary>The scene's instance, or null when the scene has none (host answers after a scene change).</summary>
-    internal static AdsController? Current => _adsControllerInstance;
-
-    public void ClearInstance() { if (_adsControllerInstance == this) _adsControllerInstance = null; }
+    internal static AdsController? Current => Instance;
 
     /// <summary>Starts idle: nothing is pending when a scene starts.</summary>
     public void Init()

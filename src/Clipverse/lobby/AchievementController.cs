@@ -8,10 +8,8 @@ namespace Clipverse;
 /// The achievement wall: eight conference awards and four subscription targets, each covered until
 /// won; a tap types its title. The entry button wears a badge while something new waits unseen.
 /// </summary>
-public sealed class AchievementController : ISceneController
+public sealed class AchievementController : SceneController<AchievementController>
 {
-    private static AchievementController? _achievementControllerInstance;
-
     /// <summary>Eight conference awards and four subscription targets.</summary>
     public const int AchievementCount = 12;
     /// <summary>The targets that count as achievements (100 thousand, 1, 5 and 10 million).</summary>
@@ -28,13 +26,6 @@ public sealed class AchievementController : ISceneController
     public Node rookieLock = null!, sexLock = null!, analysisLock = null!, funnyLock = null!, horrorLock = null!,
         cuteLock = null!, crazyLock = null!, bestYoutuberLock = null!;
     public Node target10Lock = null!, target100Lock = null!, target500Lock = null!, target1000Lock = null!;
-
-    public AchievementController() { _achievementControllerInstance = this; }
-
-    public static AchievementController GetInstance() =>
-        _achievementControllerInstance ?? throw new InvalidOperationException("no AchievementController in this scene");
-
-    public void ClearInstance() { if (_achievementControllerInstance == this) _achievementControllerInstance = null; }
 
     /// <summary>The twelve covers in the wall's order (the order of the titles).</summary>
     public Node[] Covers => new[]

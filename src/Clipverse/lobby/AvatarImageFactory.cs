@@ -3,17 +3,8 @@ using Clipverse.Engine;
 namespace Clipverse;
 
 /// <summary>Avatar parts for employees and fans, and random part ids for new avatars.</summary>
-public sealed class AvatarImageFactory : ISceneController
+public sealed class AvatarImageFactory : SceneController<AvatarImageFactory>
 {
-    private static AvatarImageFactory? _avatarImageFactoryInstance;
-
-    public AvatarImageFactory() { _avatarImageFactoryInstance = this; }
-
-    public static AvatarImageFactory GetInstance() =>
-        _avatarImageFactoryInstance ?? throw new InvalidOperationException("no AvatarImageFactory in this scene");
-
-    public void ClearInstance() { if (_avatarImageFactoryInstance == this) _avatarImageFactoryInstance = null; }
-
     public string[] heads = Sprites.AvatarHeads;
     public string[] faces = Sprites.AvatarFaces;
     public string[] manBodys = Sprites.AvatarManBodys;

@@ -8,10 +8,8 @@ namespace Clipverse;
 /// figure, six ability bars, the unlock for ten tickets and the upgrades to level 5. Keeps the
 /// account's character levels for saving.
 /// </summary>
-public sealed partial class CharacterController : ISceneController
+public sealed partial class CharacterController : SceneController<CharacterController>
 {
-    private static CharacterController? _characterControllerInstance;
-
     public const int UnlockTickets = 10;
     public const int MaxLevel = 5;
     /// <summary>A bar is full at this percentage.</summary>
@@ -31,13 +29,6 @@ public sealed partial class CharacterController : ISceneController
     // the put-away after a close has its own owner, so a quick reopen can run it at once instead
     private readonly object _closing = new();
     private bool _closePending;
-
-    public CharacterController() { _characterControllerInstance = this; }
-
-    public static CharacterController GetInstance() =>
-        _characterControllerInstance ?? throw new InvalidOperationException("no CharacterController in this scene");
-
-    public void ClearInstance() { if (_characterControllerInstance == this) _characterControllerInstance = null; }
 
     private static ConfirmController Confirm => ConfirmController.GetInstance();
 

@@ -1,17 +1,8 @@
 namespace Clipverse;
 
 /// <summary>Pictures of the nine characters: full portrait, information card and round head.</summary>
-public sealed class CharacterImageFactory : ISceneController
+public sealed class CharacterImageFactory : SceneController<CharacterImageFactory>
 {
-    private static CharacterImageFactory? _characterImageFactoryInstance;
-
-    public CharacterImageFactory() { _characterImageFactoryInstance = this; }
-
-    public static CharacterImageFactory GetInstance() =>
-        _characterImageFactoryInstance ?? throw new InvalidOperationException("no CharacterImageFactory in this scene");
-
-    public void ClearInstance() { if (_characterImageFactoryInstance == this) _characterImageFactoryInstance = null; }
-
     /// <summary>Sprites of one kind: four male, five female, index id − 1.</summary>
     public sealed class CharacterSprites
     {

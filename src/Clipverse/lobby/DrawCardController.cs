@@ -8,10 +8,8 @@ namespace Clipverse;
 /// Two small pop-ups of the talent page with no logic of their own: how drawing works, and what
 /// the card-count bonus gives. They pop in at the centre and are put out of sight at (0, 2000).
 /// </summary>
-public sealed class DrawCardController : ISceneController
+public sealed class DrawCardController : SceneController<DrawCardController>
 {
-    private static DrawCardController? _drawCardControllerInstance;
-
     public const float PopSeconds = 0.25f;
     public static readonly Vec2 Parked = new(0, 2000);
 
@@ -21,13 +19,6 @@ public sealed class DrawCardController : ISceneController
     public Node drawCardEffectPrompt = null!;
     /// <summary>The bonus pop-up's line about this account.</summary>
     public TextNode effectText = null!;
-
-    public DrawCardController() { _drawCardControllerInstance = this; }
-
-    public static DrawCardController GetInstance() =>
-        _drawCardControllerInstance ?? throw new InvalidOperationException("no DrawCardController in this scene");
-
-    public void ClearInstance() { if (_drawCardControllerInstance == this) _drawCardControllerInstance = null; }
 
     public void OpenDrawCardPrompt() => Open(drawCardPrompt);
     public void CloseDrawCardPrompt() => Close(drawCardPrompt);

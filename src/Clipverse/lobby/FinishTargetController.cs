@@ -5,17 +5,8 @@ using Clipverse.Engine.Views;
 namespace Clipverse;
 
 /// <summary>The celebration pop-up of a subscription target reached during a run.</summary>
-public sealed class FinishTargetController : ISceneController
+public sealed class FinishTargetController : SceneController<FinishTargetController>
 {
-    private static FinishTargetController? _finishTargetControllerInstance;
-
-    public FinishTargetController() { _finishTargetControllerInstance = this; }
-
-    public static FinishTargetController GetInstance() =>
-        _finishTargetControllerInstance ?? throw new InvalidOperationException("no FinishTargetController in this scene");
-
-    public void ClearInstance() { if (_finishTargetControllerInstance == this) _finishTargetControllerInstance = null; }
-
     /// <summary>Reward kind per target: 0 diamonds, 1 character tickets.</summary>
     public readonly int[] types = { 0, 0, 0, 0, 1, 0, 0, 0, 0, 1, 0, 1, 0, 1, 0, 1, 1, 1, 1, 1 };
     /// <summary>Reward amount per target.</summary>

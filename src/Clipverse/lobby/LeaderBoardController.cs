@@ -7,10 +7,8 @@ namespace Clipverse;
 /// The leaderboard panel. Its season runs on a server this build does not have: the board asks
 /// for the player's id first, checks what was typed, and sends nothing anywhere.
 /// </summary>
-public sealed class LeaderBoardController : ISceneController
+public sealed class LeaderBoardController : SceneController<LeaderBoardController>
 {
-    private static LeaderBoardController? _leaderBoardControllerInstance;
-
     public const string NeedIdText = "新一季的排行榜需先填入ID";
     public const string SeasonClosedText = "新一季的排行榜还在筹备中，开放后就能看到你的名次啦！";
 
@@ -25,13 +23,6 @@ public sealed class LeaderBoardController : ISceneController
     public bool leaderBoardIsOpen;
     public InputFieldNode leaderBoardId = null!;
     public LeaderBoardData leaderBoardData = new();
-
-    public LeaderBoardController() { _leaderBoardControllerInstance = this; }
-
-    public static LeaderBoardController GetInstance() =>
-        _leaderBoardControllerInstance ?? throw new InvalidOperationException("no LeaderBoardController in this scene");
-
-    public void ClearInstance() { if (_leaderBoardControllerInstance == this) _leaderBoardControllerInstance = null; }
 
     private static ConfirmController Confirm => ConfirmController.GetInstance();
 

@@ -9,10 +9,8 @@ namespace Clipverse;
 /// after at least five seconds away on a platform not yet rewarded pays 100 diamonds, once per
 /// platform (the preference "LinkStatus", one bit each).
 /// </summary>
-public sealed class LinkController : ISceneController
+public sealed class LinkController : SceneController<LinkController>
 {
-    private static LinkController? _linkControllerInstance;
-
     public const int QQ = 1, Weibo = 2, WeChat = 4;
     public const double AwaySeconds = 5.0;
     public const int RewardDiamonds = 100;
@@ -35,13 +33,6 @@ public sealed class LinkController : ISceneController
     public DateTime pre = DateTime.MinValue;
     /// <summary>Seconds the app spent in the background the last time it came back.</summary>
     public double diffTime;
-
-    public LinkController() { _linkControllerInstance = this; }
-
-    public static LinkController GetInstance() =>
-        _linkControllerInstance ?? throw new InvalidOperationException("no LinkController in this scene");
-
-    public void ClearInstance() { if (_linkControllerInstance == this) _linkControllerInstance = null; }
 
     public int status
     {

@@ -10,10 +10,8 @@ namespace Clipverse;
 /// that changes them), starts a new run or continues the saved one, re-arms the daily advert rewards
 /// once per calendar day and pays the lobby's own three advert rewards.
 /// </summary>
-public sealed class LobbyController : ISceneController
+public sealed class LobbyController : SceneController<LobbyController>
 {
-    private static LobbyController? _lobbyControllerInstance;
-
     // per-device preferences (not the save file)
     public const string TenMinTimeKey = "tenMinTime";
     public const string DayRewardCountKey = "dayRewardCount";
@@ -113,13 +111,6 @@ public sealed class LobbyController : ISceneController
     private TalentController _talentController = null!;
     private StoreController _storeController = null!;
     private AdsController _adsController = null!;
-
-    public LobbyController() { _lobbyControllerInstance = this; }
-
-    public static LobbyController GetInstance() =>
-        _lobbyControllerInstance ?? throw new InvalidOperationException("no LobbyController in this scene");
-
-    public void ClearInstance() { if (_lobbyControllerInstance == this) _lobbyControllerInstance = null; }
 
     /// <summary>True once the daily check has had its answer and the texts are written.</summary>
     public bool IsReady { get; private set; }

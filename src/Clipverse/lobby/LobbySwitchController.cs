@@ -7,10 +7,8 @@ namespace Clipverse;
 /// The lobby's five swiping pages and the tab bar under them: the tab of the page in view is wide,
 /// its icon raised and enlarged with its caption showing; an indicator follows the scrolling.
 /// </summary>
-public sealed class LobbySwitchController : ISceneController, IUpdatable
+public sealed class LobbySwitchController : SceneController<LobbySwitchController>, IUpdatable
 {
-    private static LobbySwitchController? _lobbySwitchControllerInstance;
-
     public const int PageCount = 5;
     public const int StorePage = 0;
     public const int HomePage = 2;
@@ -38,13 +36,6 @@ public sealed class LobbySwitchController : ISceneController, IUpdatable
     private const float _timeDelta = 0.25f;
 
     private float _lastOffset = float.NaN;
-
-    public LobbySwitchController() { _lobbySwitchControllerInstance = this; }
-
-    public static LobbySwitchController GetInstance() =>
-        _lobbySwitchControllerInstance ?? throw new InvalidOperationException("no LobbySwitchController in this scene");
-
-    public void ClearInstance() { if (_lobbySwitchControllerInstance == this) _lobbySwitchControllerInstance = null; }
 
     public float BarWidth => _bigValue + (PageCount - 1) * _smallValue;
 

@@ -10,10 +10,8 @@ namespace Clipverse;
 /// bar, a card's details, and the draw — one talent ticket raises one talent below level 5, picked
 /// uniformly, revealed by a five-second card animation.
 /// </summary>
-public sealed class LobbyTalentController : ISceneController
+public sealed class LobbyTalentController : SceneController<LobbyTalentController>
 {
-    private static LobbyTalentController? _lobbyTalentControllerInstance;
-
     /// <summary>Cards that can ever be drawn: eleven talents of five levels.</summary>
     public const int MaxCards = 55;
     public const int TalentPage = 3;
@@ -63,13 +61,6 @@ public sealed class LobbyTalentController : ISceneController
 
     /// <summary>Talent numbers that can still be drawn (below level 5), ascending at start.</summary>
     private readonly List<int> _talentUnlockStates = new();
-
-    public LobbyTalentController() { _lobbyTalentControllerInstance = this; }
-
-    public static LobbyTalentController GetInstance() =>
-        _lobbyTalentControllerInstance ?? throw new InvalidOperationException("no LobbyTalentController in this scene");
-
-    public void ClearInstance() { if (_lobbyTalentControllerInstance == this) _lobbyTalentControllerInstance = null; }
 
     public IReadOnlyList<int> TalentUnlockStates => _talentUnlockStates;
     /// <summary>The talent the last draw raised (0 before any).</summary>

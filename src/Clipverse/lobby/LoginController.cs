@@ -8,10 +8,8 @@ namespace Clipverse;
 /// The account panel: bind an email or log in with a player id, or — once bound — show and copy the
 /// id. The account server is not part of this build: input is checked and confirmed, nothing sent.
 /// </summary>
-public sealed class LoginController : ISceneController
+public sealed class LoginController : SceneController<LoginController>
 {
-    private static LoginController? _loginControllerInstance;
-
     public const int UidLength = 36;
     public const string BlankText = "不可空白";
     // these three are shown in their traditional forms, exactly as the account panel has always said them
@@ -32,13 +30,6 @@ public sealed class LoginController : ISceneController
 
     private string _email = "";
     private string _uid = "";
-
-    public LoginController() { _loginControllerInstance = this; }
-
-    public static LoginController GetInstance() =>
-        _loginControllerInstance ?? throw new InvalidOperationException("no LoginController in this scene");
-
-    public void ClearInstance() { if (_loginControllerInstance == this) _loginControllerInstance = null; }
 
     public bool isLogged { get; private set; }
     public string Email => _email;

@@ -7,10 +7,8 @@ namespace Clipverse;
 /// The lobby's store page: character tickets for diamonds, talent tickets at the rising price, and
 /// the six daily advert packs that open as the day's adverts add up.
 /// </summary>
-public sealed class StoreController : ISceneController
+public sealed class StoreController : SceneController<StoreController>
 {
-    private static StoreController? _storeControllerInstance;
-
     public const int CharacterTicketPrice = 200;
     /// <summary>Adverts counted toward the daily packs; the last pack needs all of them.</summary>
     public const int MaxAdCount = 25;
@@ -29,13 +27,6 @@ public sealed class StoreController : ISceneController
     public SliderNode process = null!;
 
     private int _shownAdCount = -1;
-
-    public StoreController() { _storeControllerInstance = this; }
-
-    public static StoreController GetInstance() =>
-        _storeControllerInstance ?? throw new InvalidOperationException("no StoreController in this scene");
-
-    public void ClearInstance() { if (_storeControllerInstance == this) _storeControllerInstance = null; }
 
     private static LobbyController Lobby => LobbyController.GetInstance();
     private static ConfirmController Confirm => ConfirmController.GetInstance();

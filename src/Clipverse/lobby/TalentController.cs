@@ -7,10 +7,8 @@ namespace Clipverse;
 /// scene, the account's levels in the lobby. Percent talents give 0 and multiplier talents 1 until
 /// their first level.
 /// </summary>
-public sealed class TalentController : ISceneController
+public sealed class TalentController : SceneController<TalentController>
 {
-    private static TalentController? _talentControllerInstance;
-
     public const int TalentCount = 11;
     private const string LobbySceneName = "LobbyScene";
 
@@ -22,13 +20,7 @@ public sealed class TalentController : ISceneController
     public TalentController(TalentDataSetting setting)
     {
         talentDataSetting = setting;
-        _talentControllerInstance = this;
     }
-
-    public static TalentController GetInstance() =>
-        _talentControllerInstance ?? throw new InvalidOperationException("no TalentController in this scene");
-
-    public void ClearInstance() { if (_talentControllerInstance == this) _talentControllerInstance = null; }
 
     public void Init()
     {

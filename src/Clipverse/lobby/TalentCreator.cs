@@ -1,10 +1,8 @@
 namespace Clipverse;
 
 /// <summary>The card picture of each talent and the text of its effect at a level.</summary>
-public sealed class TalentCreator : ISceneController
+public sealed class TalentCreator : SceneController<TalentCreator>
 {
-    private static TalentCreator? _talentCreatorInstance;
-
     /// <summary>Talents whose table holds factors (1.0 = no bonus) rather than percentages.</summary>
     private const int FirstMultiplier = 9;
 
@@ -17,13 +15,7 @@ public sealed class TalentCreator : ISceneController
     public TalentCreator(TalentDataSetting setting)
     {
         talentDataSetting = setting;
-        _talentCreatorInstance = this;
     }
-
-    public static TalentCreator GetInstance() =>
-        _talentCreatorInstance ?? throw new InvalidOperationException("no TalentCreator in this scene");
-
-    public void ClearInstance() { if (_talentCreatorInstance == this) _talentCreatorInstance = null; }
 
     public string GetTalentSprite(int index) => talentSprites[index - 1];
 

@@ -8,18 +8,9 @@ namespace Clipverse;
 /// list collects its reward once, and a red dot on the targets tab waits while any is uncollected.
 /// The main scene reads only the thresholds.
 /// </summary>
-public sealed class TargetController : ISceneController
+public sealed class TargetController : SceneController<TargetController>
 {
-    private static TargetController? _targetControllerInstance;
-
     public const int TargetPage = 4;
-
-    public TargetController() { _targetControllerInstance = this; }
-
-    public static TargetController GetInstance() =>
-        _targetControllerInstance ?? throw new InvalidOperationException("no TargetController in this scene");
-
-    public void ClearInstance() { if (_targetControllerInstance == this) _targetControllerInstance = null; }
 
     public readonly int[] targetSubscriptions =
     {

@@ -37,10 +37,8 @@ public sealed class VideoInformationUi
 /// The computer: up to four videos in production with their stages, the entry to each stage's
 /// screen, deleting, and the limit of four computer operations per round.
 /// </summary>
-public sealed partial class ComputerController : ISceneController
+public sealed partial class ComputerController : SceneController<ComputerController>
 {
-    private static ComputerController? _computerControllerInstance;
-
     public const int MaxDailySteps = 4;
     public const int Slots = 4;
     public const string DailyLimitText = "一回合只能操作4次电脑哦！";
@@ -48,18 +46,14 @@ public sealed partial class ComputerController : ISceneController
     public const string UploadText = "是否上传?";
     public const float InvestmentChance = 0.25f;
 
-    public ComputerController() { _computerControllerInstance = this; }
-
-    public static ComputerController GetInstance() =>
-        _computerControllerInstance ?? throw new InvalidOperationException("no ComputerController in this scene");
-
-    public void ClearInstance() { if (_computerControllerInstance == this) _computerControllerInstance = null; }
-
     public List<Video> videos = new();
     private int _selectedVideo;
     // the video the information screen shows: the screen follows it, not a slot number
     private Video? _shownVideo;
-    public int dailyMaxStepCount;
+    /// <summary>Today's computer operations; the list's counter text is bound to it.</summary>
+    public readonly Observed<int> dailySteps = new();
+    public int dailyMaxStepCount { get => dailySteps.Value; set => dailySteps.Value = value; }
+    private bool _stepsBound;
 
     public VideoInterface[] videoInterfaces = Array.Empty<VideoInterface>();
     public string[] writePlanStatusSprites = { Sprites.StagePlanOn, Sprites.StagePlanOff };
@@ -84,6 +78,8 @@ public sealed partial class ComputerController : ISceneController
         var save = GameSaveController.GetInstance();
         videos = save.GetBufferVideos();
         dailyMaxStepCount = save.playerRoundSaveData.dailyMaxStepCount;
+        if (!_stepsBound) dailySteps.Bind(ShowDailySteps);
+        _stepsBound = true;
         RefreshVideoButtons();
     }
 
@@ -168,7 +164,6 @@ public sealed partial class ComputerController : ISceneController
             slot.videoName.Text = PlayerText.Show(v.videoName);
             RefreshVideoSchedule(i);
         }
-        RefreshDailyStepText();
     }
 
     public void RefreshVideoSchedule() => RefreshVideoSchedule(_selectedVideo);
@@ -209,24 +204,12 @@ public sealed partial class ComputerController : ISceneController
         return true;
     }
 
-    public void AddDailyMaxStepCount()
-    {
-        dailyMaxStepCount++;
-        RefreshDailyStepText();
-    }
+    public void AddDailyMaxStepCount() => dailyMaxStepCount++;
 
-    public void RefreshDailyMaxStepCount()
-    {
-        dailyMaxStepCount = 0;
-        RefreshDailyStepText();
-    }
+    public void RefreshDailyMaxStepCount() => dailyMaxStepCount = 0;
 
-    private int _shownSteps = -1;
-
-    public void RefreshDailyStepText()
+    private void ShowDailySteps(int steps)
     {
-        if (dailyStepText == null || _shownSteps == dailyMaxStepCount) return;
-        _shownSteps = dailyMaxStepCount;
-        dailyStepText.Text = "今日电脑操作 " + dailyMaxStepCount + "/" + MaxDailySteps;
+        if (dailyStepText != null) dailyStepText.Text = "今日电脑操作 " + steps + "/" + MaxDailySteps;
     }
 }

@@ -23,21 +23,12 @@ public sealed class CutVideoGameUi
 /// more equal clips side by side are cut for points (the edit score is capped at 50) and replaced
 /// from the right. Cutting spicy clips raises the report risk, rolled once when the edit ends.
 /// </summary>
-public sealed class CutVideoController : ISceneController
+public sealed class CutVideoController : SceneController<CutVideoController>
 {
-    private static CutVideoController? _cutVideoControllerInstance;
-
     public const int RowLength = 7;
     public const int MaxScore = 50;
     public const int Spicy = 2;
     public const string OutlineName = "CardOutLine";
-
-    public CutVideoController() { _cutVideoControllerInstance = this; }
-
-    public static CutVideoController GetInstance() =>
-        _cutVideoControllerInstance ?? throw new InvalidOperationException("no CutVideoController in this scene");
-
-    public void ClearInstance() { if (_cutVideoControllerInstance == this) _cutVideoControllerInstance = null; }
 
     private Video? _video;
     private readonly List<int> _partValues = new();
@@ -416,8 +407,7 @@ public sealed class CutVideoController : ISceneController
                 var computer = ComputerController.GetInstance();
                 computer.RefreshVideoSchedule();
                 GameController.GetInstance().ReduceActionPoint(1);
-                computer.dailyMaxStepCount++;
-                computer.RefreshDailyStepText();
+                computer.AddDailyMaxStepCount();
                 CloseCutVideoPrompt();
                 OpenParts();
             }, false);

@@ -28,19 +28,10 @@ public sealed class ResultUi
 /// four counters rolling over five seconds. A tap finishes the counting; the next tap credits the
 /// first-day gains, closes the computer, and hands over to the report notice and the story check.
 /// </summary>
-public sealed class ResultController : ISceneController
+public sealed class ResultController : SceneController<ResultController>
 {
-    private static ResultController? _resultControllerInstance;
-
     public const float CountSeconds = 5f;
     public const string ReportedText = "糟糕不小心被举报了，一定是因为加入太多劲爆片段，下次得多注意才行..";
-
-    public ResultController() { _resultControllerInstance = this; }
-
-    public static ResultController GetInstance() =>
-        _resultControllerInstance ?? throw new InvalidOperationException("no ResultController in this scene");
-
-    public void ClearInstance() { if (_resultControllerInstance == this) _resultControllerInstance = null; }
 
     private Video? _video;
     public Node result = null!;

@@ -3,17 +3,8 @@ using Clipverse.Engine;
 namespace Clipverse;
 
 /// <summary>Pictures of themes, actions, locations, creator characters and sponsor kinds (1-based unless noted).</summary>
-public sealed class ThemeImageFactory : ISceneController
+public sealed class ThemeImageFactory : SceneController<ThemeImageFactory>
 {
-    private static ThemeImageFactory? _themeImageFactoryInstance;
-
-    public ThemeImageFactory() { _themeImageFactoryInstance = this; }
-
-    public static ThemeImageFactory GetInstance() =>
-        _themeImageFactoryInstance ?? throw new InvalidOperationException("no ThemeImageFactory in this scene");
-
-    public void ClearInstance() { if (_themeImageFactoryInstance == this) _themeImageFactoryInstance = null; }
-
     public sealed class IndustryImage
     {
         public string[] industryImages = Sprites.SponsorPictures;

@@ -6,18 +6,9 @@ namespace Clipverse;
 /// The fourth stage: a finished video is published — news bonus, hotness, first-day subscriptions,
 /// views, likes and comments — joins the library and shows its result.
 /// </summary>
-public sealed class UploadVideoController : ISceneController
+public sealed class UploadVideoController : SceneController<UploadVideoController>
 {
-    private static UploadVideoController? _uploadVideoControllerInstance;
-
     public const int HotRating = 75;
-
-    public UploadVideoController() { _uploadVideoControllerInstance = this; }
-
-    public static UploadVideoController GetInstance() =>
-        _uploadVideoControllerInstance ?? throw new InvalidOperationException("no UploadVideoController in this scene");
-
-    public void ClearInstance() { if (_uploadVideoControllerInstance == this) _uploadVideoControllerInstance = null; }
 
     private Video? _video;
 

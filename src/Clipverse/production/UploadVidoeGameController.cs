@@ -3,19 +3,10 @@ using Clipverse.Engine.Views;
 namespace Clipverse;
 
 /// <summary>The investment offer before an upload: a rewarded advert triples the video's subscriptions.</summary>
-public sealed class UploadVidoeGameController : ISceneController
+public sealed class UploadVidoeGameController : SceneController<UploadVidoeGameController>
 {
-    private static UploadVidoeGameController? _uploadVidoeGameControllerInstance;
-
     public const string UploadDirectText = "是否要直接上传?";
     public const string InvestmentText = "是否要看广告获得投资?";
-
-    public UploadVidoeGameController() { _uploadVidoeGameControllerInstance = this; }
-
-    public static UploadVidoeGameController GetInstance() =>
-        _uploadVidoeGameControllerInstance ?? throw new InvalidOperationException("no UploadVidoeGameController in this scene");
-
-    public void ClearInstance() { if (_uploadVidoeGameControllerInstance == this) _uploadVidoeGameControllerInstance = null; }
 
     public AnimatedView uploadVideoGamePrompt = null!;
     private Video? _video;

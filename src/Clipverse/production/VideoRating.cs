@@ -6,18 +6,10 @@ namespace Clipverse;
 /// The plan table: for each theme a text of 19 lines (actions) of 19 comma-separated levels
 /// (locations), each 1 (weak) to 6 (excellent).
 /// </summary>
-public sealed class VideoRating : ISceneController
+public sealed class VideoRating : SceneController<VideoRating>
 {
-    private static VideoRating? _videoRatingInstance;
     // by content folder; read from the start-up check's thread and the scenes' alike
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<string, string[]> _loaded = new();
-
-    public VideoRating() { _videoRatingInstance = this; }
-
-    public static VideoRating GetInstance() =>
-        _videoRatingInstance ?? throw new InvalidOperationException("no VideoRating in this scene");
-
-    public void ClearInstance() { if (_videoRatingInstance == this) _videoRatingInstance = null; }
 
     /// <summary>One text per theme, in theme order.</summary>
     public string[] themeTexts = Load();

@@ -10,18 +10,9 @@ namespace Clipverse;
 /// a "+N" label counts up and back, bursts mark each fifth of the bar, and the stage's comment line
 /// types out. A tap finishes the animation; the next tap closes and runs the caller's action.
 /// </summary>
-public sealed class VideoRatingController : ISceneController
+public sealed class VideoRatingController : SceneController<VideoRatingController>
 {
-    private static VideoRatingController? _videoRatingControllerInstance;
-
     public enum Stage { WritePlan = 0, VideoShoot = 1, CutVideo = 2 }
-
-    public VideoRatingController() { _videoRatingControllerInstance = this; }
-
-    public static VideoRatingController GetInstance() =>
-        _videoRatingControllerInstance ?? throw new InvalidOperationException("no VideoRatingController in this scene");
-
-    public void ClearInstance() { if (_videoRatingControllerInstance == this) _videoRatingControllerInstance = null; }
 
     public sealed class VideoRatingUi
     {

@@ -20,18 +20,9 @@ public sealed class VideoShootUi
 /// The second stage of a video: one scripted shooting question with three answers marked by risk
 /// flames; the answer's swing decides a random score around 13.
 /// </summary>
-public sealed class VideoShootController : ISceneController
+public sealed class VideoShootController : SceneController<VideoShootController>
 {
-    private static VideoShootController? _videoShootControllerInstance;
-
     public const int ScoreCentre = 13;
-
-    public VideoShootController() { _videoShootControllerInstance = this; }
-
-    public static VideoShootController GetInstance() =>
-        _videoShootControllerInstance ?? throw new InvalidOperationException("no VideoShootController in this scene");
-
-    public void ClearInstance() { if (_videoShootControllerInstance == this) _videoShootControllerInstance = null; }
 
     public AnimatedView videoShootPrompt = null!;
     public VideoShootUi videoShootUi = new();

@@ -3,9 +3,8 @@ using Clipverse.Engine.Story;
 namespace Clipverse;
 
 /// <summary>Opens the shooting question scripts at the section a video's theme, action or location calls for.</summary>
-public sealed class VideoShootEventTextSystem : ISceneController
+public sealed class VideoShootEventTextSystem : SceneController<VideoShootEventTextSystem>
 {
-    private static VideoShootEventTextSystem? _videoShootEventTextSystemInstance;
     private static string[]? _texts;
 
     public const string ThemeScript = "shoot_theme.ink";
@@ -14,17 +13,11 @@ public sealed class VideoShootEventTextSystem : ISceneController
 
     public VideoShootEventTextSystem()
     {
-        _videoShootEventTextSystemInstance = this;
         _texts ??= new[] { Read(ThemeScript), Read(ActionScript), Read(LocationScript) };
         videoCutThemeText = _texts[0];
         videoCutActionText = _texts[1];
         videoCutLocationText = _texts[2];
     }
-
-    public static VideoShootEventTextSystem GetInstance() =>
-        _videoShootEventTextSystemInstance ?? throw new InvalidOperationException("no VideoShootEventTextSystem in this scene");
-
-    public void ClearInstance() { if (_videoShootEventTextSystemInstance == this) _videoShootEventTextSystemInstance = null; }
 
     public string videoCutThemeText;
     public string videoCutActionText;

@@ -8,17 +8,8 @@ namespace Clipverse;
 /// The run's published videos: the nightly accrual of their second share and the channel's view
 /// top-up, and the library screen with its sortable list and detail page.
 /// </summary>
-public sealed partial class VideosController : ISceneController
+public sealed partial class VideosController : SceneController<VideosController>
 {
-    private static VideosController? _videosControllerInstance;
-
-    public VideosController() { _videosControllerInstance = this; }
-
-    public static VideosController GetInstance() =>
-        _videosControllerInstance ?? throw new InvalidOperationException("no VideosController in this scene");
-
-    public void ClearInstance() { if (_videosControllerInstance == this) _videosControllerInstance = null; }
-
     /// <summary>Uploaded videos, in upload order (a video's index is its place here).</summary>
     public List<Video> videos = new();
     public int dailySubscription;

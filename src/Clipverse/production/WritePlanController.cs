@@ -44,21 +44,12 @@ public sealed class WritePlanNewsBuffUi
 /// The first stage of a video: theme, action and location (and an optional guest and a title)
 /// make a plan scored from the plan table, lowered when it repeats the previous plan.
 /// </summary>
-public sealed class WritePlanController : ISceneController
+public sealed class WritePlanController : SceneController<WritePlanController>
 {
-    private static WritePlanController? _writePlanControllerInstance;
-
     public const string DefaultTitle = "视频标题";
     public const int TitleLimit = 8;
     public const string TitleTooLong = "字数超过限制";
     public const string NoInvitationsLeft = "剩余次数不足";
-
-    public WritePlanController() { _writePlanControllerInstance = this; }
-
-    public static WritePlanController GetInstance() =>
-        _writePlanControllerInstance ?? throw new InvalidOperationException("no WritePlanController in this scene");
-
-    public void ClearInstance() { if (_writePlanControllerInstance == this) _writePlanControllerInstance = null; }
 
     private int _themeIndex = -1, _locationIndex = -1, _actionIndex = -1;
     public int prevThemeIndex = -1, prevLocationIndex = -1, prevActionIndex = -1;

@@ -9,7 +9,7 @@ namespace Clipverse;
 /// account's currencies. Builds the tree, creates the scene's controllers, and starts through
 /// <see cref="LobbyController.Init"/>.
 /// </summary>
-public sealed class LobbyScene : GameScene
+public sealed class LobbyScene : ControllerScene
 {
     public const string SceneName = "LobbyScene";
 

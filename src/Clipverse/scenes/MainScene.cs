@@ -8,7 +8,7 @@ namespace Clipverse;
 /// The run: the creator's room with its HUD. Builds the tree, creates every controller of the scene,
 /// wires the buttons, and starts through <see cref="GameController.Init"/>.
 /// </summary>
-public sealed class MainScene : GameScene
+public sealed class MainScene : ControllerScene
 {
     public const string SceneName = "MainScene";
 
@@ -132,7 +132,6 @@ public sealed class MainScene : GameScene
         bottom[4].SetOnClick(outDoor.OpenOutDoorPrompt);
         bottom[5].SetOnClick(Game.OpenSleepPrompt);
         Root.Find<ButtonNode>("UpperUI/Settings")!.SetOnClick(SettingController.GetInstance().OpenSettingPrompt);
-        _ = videos;
     }
 
     public override void Start()

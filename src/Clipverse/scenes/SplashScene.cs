@@ -7,7 +7,7 @@ using Clipverse.Engine.Tweening;
 namespace Clipverse;
 
 /// <summary>The maker's logo: a clean card with the Marrowleaf sprout and wordmark, then the start screen.</summary>
-public sealed class SplashScene : GameScene
+public sealed class SplashScene : ControllerScene
 {
     public const string SceneName = "SplashScene";
 

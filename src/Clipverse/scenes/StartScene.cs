@@ -9,7 +9,7 @@ namespace Clipverse;
 /// The title screen: a sunny stage with the game's creators posing under the "Clipverse" title,
 /// the start button and the version. The lobby music starts here at the saved volume.
 /// </summary>
-public sealed class StartScene : GameScene
+public sealed class StartScene : ControllerScene
 {
     public const string SceneName = "StartScene";
 

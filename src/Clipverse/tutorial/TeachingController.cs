@@ -9,10 +9,8 @@ namespace Clipverse;
 /// closes. The sequence lives in memory only: a run quit half way through is guided again from
 /// step 1 (the lobby always starts a new run while the tutorial is pending).
 /// </summary>
-public sealed partial class TeachingController : ISceneController, IUpdatable
+public sealed partial class TeachingController : SceneController<TeachingController>, IUpdatable
 {
-    private static TeachingController? _teachingControllerInstance;
-
     public const int StepCount = 41;
     /// <summary>The tutor: a veteran creator who shows new players the ropes.</summary>
     public const string TutorName = "芒果姐";
@@ -21,13 +19,6 @@ public sealed partial class TeachingController : ISceneController, IUpdatable
 
     /// <summary>Where the step log goes (standard error; tests listen in).</summary>
     public static Action<string> Log = static line => Console.Error.WriteLine(line);
-
-    public TeachingController() { _teachingControllerInstance = this; }
-
-    public static TeachingController GetInstance() =>
-        _teachingControllerInstance ?? throw new InvalidOperationException("no TeachingController in this scene");
-
-    public void ClearInstance() { if (_teachingControllerInstance == this) _teachingControllerInstance = null; }
 
     private int _missionCount;
     private bool _isTaskRunning;

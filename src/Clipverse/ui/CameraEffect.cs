@@ -4,21 +4,12 @@ using Clipverse.Engine.Nodes;
 namespace Clipverse;
 
 /// <summary>Shakes the whole screen: the room, both bars and the prompt layer together.</summary>
-public sealed class CameraEffect : ISceneController
+public sealed class CameraEffect : SceneController<CameraEffect>
 {
-    private static CameraEffect? _cameraEffectInstance;
-
     public const float ShakeSeconds = 0.75f;
     public const float ShakeStrength = 50;
     public const int ShakeVibrato = 10;
     public const float ShakeRandomness = 90;
-
-    public CameraEffect() { _cameraEffectInstance = this; }
-
-    public static CameraEffect GetInstance() =>
-        _cameraEffectInstance ?? throw new InvalidOperationException("no CameraEffect in this scene");
-
-    public void ClearInstance() { if (_cameraEffectInstance == this) _cameraEffectInstance = null; }
 
     public Node mainBackGround = null!;
     public Node underBackGround = null!;

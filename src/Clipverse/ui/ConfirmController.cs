@@ -10,10 +10,8 @@ namespace Clipverse;
 /// time — a request made while the dialog is showing or closing waits and is shown after it, in
 /// the order requests were made. It also hosts the no-action-points choice layout.
 /// </summary>
-public sealed class ConfirmController : ISceneController
+public sealed class ConfirmController : SceneController<ConfirmController>
 {
-    private static ConfirmController? _confirmControllerInstance;
-
     public const float OkChoiceX = -200;
     public const float CancelChoiceX = 200;
 
@@ -37,15 +35,8 @@ public sealed class ConfirmController : ISceneController
     public TextNode confirmInformationText = null!;
     public ButtonNode communityButton = null!;
 
-    public ConfirmController() { _confirmControllerInstance = this; }
-
-    public static ConfirmController GetInstance() =>
-        _confirmControllerInstance ?? throw new InvalidOperationException("no ConfirmController in this scene");
-
-    public void ClearInstance() { if (_confirmControllerInstance == this) _confirmControllerInstance = null; }
-
     /// <summary>Whether the scene on screen has a dialog (the splash and the start screen have none).</summary>
-    public static bool HasInstance => _confirmControllerInstance != null;
+    public static bool HasInstance => Instance != null;
 
     /// <summary>0 = choice layout, 1 = notice layout.</summary>
     public int Type => _type;

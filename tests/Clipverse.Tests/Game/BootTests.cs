@@ -154,7 +154,7 @@ public class BootTests
     }
 
     /// <summary>Stands in for the lobby: builds in known steps and starts its music as the lobby does.</summary>
-    private sealed class ProbeLobby : GameScene
+    private sealed class ProbeLobby : ControllerScene
     {
         public static readonly float[] Steps = { 0.25f, 0.5f, 0.75f };
 

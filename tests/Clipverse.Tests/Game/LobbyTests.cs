@@ -114,11 +114,6 @@ internal sealed class LobbySceneFixture : IDisposable
         Directory.Delete(Folder, true);
     }
 
-    private sealed class BrowserLog(List<string> log) : IBrowser
-    {
-        public void Open(string url) => log.Add(url);
-    }
-
     public sealed class Clock : INetTime
     {
         public DateTime Now;

@@ -18,7 +18,7 @@ internal sealed class MainSceneFixture : IDisposable
     public MainSceneFixture(Action<KeyValueStore>? stored = null, bool tutorialDone = true, bool resumed = false, IAdHost? ads = null,
         string? contentFolder = null)
     {
-        var platform = new Platform { Audio = Audio, Browser = new Browser(Browsed), ContentFolder = contentFolder ?? "" };
+        var platform = new Platform { Audio = Audio, Browser = new BrowserLog(Browsed), ContentFolder = contentFolder ?? "" };
         if (ads != null) platform.Ads = ads;
         if (stored != null || tutorialDone)
         {
@@ -53,12 +53,5 @@ internal sealed class MainSceneFixture : IDisposable
     {
         Host.Dispose();
         if (_folder != null) Directory.Delete(_folder, true);
-    }
-
-    private sealed class Browser : IBrowser
-    {
-        private readonly List<string> _log;
-        public Browser(List<string> log) => _log = log;
-        public void Open(string url) => _log.Add(url);
     }
 }

@@ -14,7 +14,7 @@ public class ProductionTests
         // a resumed run has no start-of-run view
         f.Host.Advance(0.3f);
         if (f.Host.IsVisible("Prompts/StartView")) f.PastStartView();
-        f.Host.Tap("Room/Computer");
+        f.Host.Tap(Paths.Computer);
         f.Host.Advance(0.4f);
         return f;
     }
@@ -24,30 +24,22 @@ public class ProductionTests
     /// <summary>Writes a plan through the screens and closes the rating screen.</summary>
     private static void WritePlan(MainSceneFixture f, int slot, int theme, int action, int location, string title = "", int guestRow = 0)
     {
-        f.Host.Tap(Slots + "Slot" + slot);
-        f.Host.Advance(0.3f);
-        f.Host.Tap("WritePlan/ThemeButton");
-        f.Host.Advance(0.3f);
-        f.Host.Tap(Item("ThemeList", theme));
-        f.Host.Advance(0.3f);
-        f.Host.Tap("WritePlan/ActionButton");
-        f.Host.Advance(0.3f);
-        f.Host.Tap(Item("ActionList", action));
-        f.Host.Advance(0.3f);
-        f.Host.Tap("WritePlan/LocationButton");
-        f.Host.Advance(0.3f);
-        f.Host.Tap(Item("LocationList", location));
-        f.Host.Advance(0.3f);
+        var host = f.Host;
+        host.TapWhenReady(Paths.Slots[slot]);
+        host.TapWhenReady(Paths.ThemeButton);
+        host.TapWhenReady(Paths.ThemeItems[theme - 1]);
+        host.TapWhenReady(Paths.ActionButton);
+        host.TapWhenReady(Paths.ActionItems[action - 1]);
+        host.TapWhenReady(Paths.LocationButton);
+        host.TapWhenReady(Paths.LocationItems[location - 1]);
         if (guestRow > 0)
         {
-            f.Host.Tap("WritePlan/FeatButton");
-            f.Host.Advance(0.3f);
-            f.Host.Tap($"WritePlan/FeatList/Card/Guest{guestRow - 2}");
-            f.Host.Advance(0.3f);
+            host.TapWhenReady("WritePlan/FeatButton");
+            host.TapWhenReady($"WritePlan/FeatList/Card/Guest{guestRow - 2}");
         }
         if (title.Length > 0)
         {
-            f.Host.Tap("WritePlan/TitleField");
+            host.TapWhenReady(Paths.TitleField);
             f.Host.Host.Input.TextInput(title);
             f.Host.Host.Input.Enter();
         }

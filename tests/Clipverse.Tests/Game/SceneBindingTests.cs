@@ -1,3 +1,4 @@
+using System.Reflection;
 using Clipverse.Engine;
 using Clipverse.Engine.Host;
 using Clipverse.Engine.Scenes;
@@ -13,9 +14,15 @@ namespace Clipverse.Tests.Game;
 public sealed class SceneBindingTests
 {
     [Fact]
-    public void Every_controller_keeps_its_instance_in_one_field_the_scenes_can_bind()
+    public void Every_controller_keeps_its_instance_in_the_base_the_scenes_bind()
     {
-        Assert.Empty(SceneInstances.Unbindable);
+        var controllers = typeof(ISceneController).Assembly.GetTypes()
+            .Where(t => t.IsClass && !t.IsAbstract && typeof(ISceneController).IsAssignableFrom(t)).ToList();
+        Assert.NotEmpty(controllers);
+        var flags = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        // a hand-written instance field of its own would answer for a scene that is not bound
+        Assert.Empty(controllers.Where(t => t.BaseType != typeof(SceneController<>).MakeGenericType(t)
+            || t.GetFields(flags).Any(f => f.FieldType == t)).Select(t => t.Name));
     }
 
     [Fact]
@@ -109,7 +116,7 @@ public sealed class SceneBindingTests
     }
 
     /// <summary>A scene that schedules from its build, as a layout or a controller's constructor might.</summary>
-    private sealed class Scheduling : GameScene
+    private sealed class Scheduling : ControllerScene
     {
         private readonly List<object> _ran;
 

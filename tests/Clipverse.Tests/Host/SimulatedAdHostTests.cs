@@ -19,7 +19,7 @@ public class SimulatedAdHostTests : IDisposable
 
     public SimulatedAdHostTests()
     {
-        _platform = new Platform { Ads = new SimulatedAdHost(instant: false), Analytics = _analytics, Browser = new Browser(_browsed) };
+        _platform = new Platform { Ads = new SimulatedAdHost(instant: false), Analytics = _analytics, Browser = new BrowserLog(_browsed) };
         _host = new TestHost(_platform);
         _host.Load(_scene);
     }
@@ -99,12 +99,5 @@ public class SimulatedAdHostTests : IDisposable
         CallJavaManager.Instance.JoinWeChat();
         Assert.Equal(new[] { "https://qq.example/group", "https://wechat.example/group" }, _browsed);
         Assert.Equal(new[] { ("socialMedia", "QQ"), ("socialMedia", "Wechat") }, _analytics.Events);
-    }
-
-    private sealed class Browser : IBrowser
-    {
-        private readonly List<string> _log;
-        public Browser(List<string> log) => _log = log;
-        public void Open(string url) => _log.Add(url);
     }
 }

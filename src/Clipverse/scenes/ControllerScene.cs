@@ -7,11 +7,11 @@ namespace Clipverse;
 /// and clears them when it goes. It starts only with the content checked, and the first scene that
 /// has a dialog shows the notices about the save files that earlier scenes could not show.
 /// </summary>
-public abstract class GameScene : Scene
+public abstract class ControllerScene : Scene
 {
     private readonly List<ISceneController> _controllers = new();
 
-    protected GameScene(string name) : base(name) { }
+    protected ControllerScene(string name) : base(name) { }
 
     public IReadOnlyList<ISceneController> Controllers => _controllers;
 
@@ -19,7 +19,7 @@ public abstract class GameScene : Scene
     protected T Add<T>(T controller) where T : ISceneController
     {
         _controllers.Add(controller);
-        SceneInstances.Bind(controller);
+        controller.BindInstance();
         return controller;
     }
 

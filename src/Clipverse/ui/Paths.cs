@@ -1,6 +1,6 @@
-namespace Clipverse.Autoplay;
+namespace Clipverse;
 
-/// <summary>Node paths of the buttons the bot presses, as a player finds them on screen.</summary>
+/// <summary>Node paths of the buttons a player presses, as they are found on screen: one catalog for the tests and the bot.</summary>
 public static class Paths
 {
     // the room and its bars
