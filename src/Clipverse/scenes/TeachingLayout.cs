@@ -27,31 +27,31 @@ internal static class TeachingLayout
         TeachingMarker At(string name, string path, bool modal = true) => new(layer, name, () => root.Find(path), modal);
 
         var tasks = teaching.tasksUi.Tasks;
-        tasks[0] = At("Task0", "Room/Computer");
-        tasks[1] = At("Task1", "Shop/CloseButton");
-        tasks[4] = At("Task4", "UnderUI/Shop");
-        tasks[5] = At("Task5", "Shop/Tabs/Tab1/Button");
-        tasks[6] = At("Task6", "Shop/Tabs/Tab2/Button");
-        tasks[7] = At("Task7", "Shop/Tabs/Tab3/Button");
-        tasks[8] = At("Task8", "Room/Bed");
+        tasks[0] = At("Task0", Paths.Computer);
+        tasks[1] = At("Task1", Paths.ShopClose);
+        tasks[4] = At("Task4", Paths.ShopButton);
+        tasks[5] = At("Task5", Paths.ShopTabs[ShopController.CarTab]);
+        tasks[6] = At("Task6", Paths.ShopTabs[ShopController.StudyTab]);
+        tasks[7] = At("Task7", Paths.ShopTabs[ShopController.CutVideoTab]);
+        tasks[8] = At("Task8", Paths.Bed);
 
         var extra = teaching.tasksUi.extraTasks;
-        extra[0] = At("ExtraTask0", "Computer/Monitor/Videos/Slot0");
-        extra[1] = At("ExtraTask1", "WritePlan/ThemeButton");
-        extra[2] = At("ExtraTask2", "WritePlan/ActionButton");
-        extra[3] = At("ExtraTask3", "WritePlan/LocationButton");
+        extra[0] = At("ExtraTask0", Paths.Slots[0]);
+        extra[1] = At("ExtraTask1", Paths.ThemeButton);
+        extra[2] = At("ExtraTask2", Paths.ActionButton);
+        extra[3] = At("ExtraTask3", Paths.LocationButton);
         // the title and the guest of the first plan stay the player's to choose
-        extra[4] = At("ExtraTask4", "WritePlan/NextButton", modal: false);
-        extra[5] = At("ExtraTask5", "Computer/Monitor/Information/ShootButton");
-        extra[6] = At("ExtraTask6", "VideoShoot/NextButton");
+        extra[4] = At("ExtraTask4", Paths.PlanNext, modal: false);
+        extra[5] = At("ExtraTask5", Paths.Shoot);
+        extra[6] = At("ExtraTask6", Paths.ShootNext);
         // the three answers stay free to look through before taking one
-        extra[7] = At("ExtraTask7", "VideoShoot/ConfirmButton", modal: false);
-        extra[8] = At("ExtraTask8", "Computer/Monitor/Information/CutButton");
-        extra[9] = At("ExtraTask9", "Prompts/Helper/Card/OkButton");
-        extra[10] = At("ExtraTask10", "Computer/Monitor/Information/UploadButton");
-        extra[11] = At("ExtraTask11", "Result/Panel/OkButton");
-        extra[12] = At("ExtraTask12", "UnderUI/Videos");
-        extra[13] = At("ExtraTask13", "VideoLibrary/CloseButton");
+        extra[7] = At("ExtraTask7", Paths.ShootConfirm, modal: false);
+        extra[8] = At("ExtraTask8", Paths.Cut);
+        extra[9] = At("ExtraTask9", Paths.HelpOk);
+        extra[10] = At("ExtraTask10", Paths.Upload);
+        extra[11] = At("ExtraTask11", Paths.ResultOk);
+        extra[12] = At("ExtraTask12", Paths.Videos);
+        extra[13] = At("ExtraTask13", Paths.LibraryClose);
     }
 
     private static void BuildConversation(Node layer, TeachingController teaching)
@@ -90,16 +90,16 @@ internal static class TeachingLayout
     {
         ButtonNode? B(string path) => root.Find<ButtonNode>(path);
         var b = teaching.closeButtonTask;
-        b.closeComputerPromptButton = B("Computer/CloseButton");
-        b.closeWritePlanPromptButton = B("WritePlan/BackButton");
-        b.closeVideoInformationButton = B("Computer/Monitor/Information/BackButton");
+        b.closeComputerPromptButton = B(Paths.ComputerClose);
+        b.closeWritePlanPromptButton = B(Paths.PlanBack);
+        b.closeVideoInformationButton = B(Paths.InfoBack);
         b.deletePlanButton = B("Computer/Monitor/Information/DeleteButton");
         b.closeOutDoorButton = OutDoorController.GetInstance().outDoorPrompt?.Node.Find<ButtonNode>("CloseButton");
         b.CancelButton = ConfirmController.GetInstance().cancelButton;
         b.themeCloseButton = B("WritePlan/ThemeList/Card/CloseButton");
         b.actionCloseButton = B("WritePlan/ActionList/Card/CloseButton");
         b.locationCloseButton = B("WritePlan/LocationList/Card/CloseButton");
-        b.closeCutVideoButton = B("Prompts/Helper/Card/OkButton");
+        b.closeCutVideoButton = B(Paths.HelpOk);
         b.closeVideoShootButton = B("VideoShoot/CloseButton");
         b.returnCutVideoButton = B("CutVideo/BackButton");
     }

@@ -11,7 +11,7 @@ namespace Clipverse.Tests.Game;
 /// </summary>
 internal sealed class GuideFollower
 {
-    public const string SpeechTap = "Teaching/Conversation/Tap";
+    public const string SpeechTap = Paths.SpeechTap;
     private const string Dialog = "Prompts/Confirm/Card/Normal/";
 
     private readonly TestHost _host;
@@ -65,9 +65,9 @@ internal sealed class GuideFollower
         if (ChooseFrom(plan.themePrompt, "WritePlan/ThemeList", 6)) return;
         if (ChooseFrom(plan.actionPrompt, "WritePlan/ActionList", 19)) return;
         if (ChooseFrom(plan.locationPrompt, "WritePlan/LocationList", 19)) return;
-        if (TapFirst(VideoRatingController.GetInstance().videoRatingUi.videoRatingUiView, "Prompts/VideoRating/Tap")) return;
+        if (TapFirst(VideoRatingController.GetInstance().videoRatingUi.videoRatingUiView, Paths.RatingTap)) return;
         var result = ResultController.GetInstance();
-        if (result.IsOpen && !result.IsTweenComplete && _host.CanTap("Result/Tap")) { _host.Tap("Result/Tap"); return; }
+        if (result.IsOpen && !result.IsTweenComplete && _host.CanTap(Paths.ResultTap)) { _host.Tap(Paths.ResultTap); return; }
         var cut = CutVideoController.GetInstance();
         if (cut.IsOpen && !HelperController.GetInstance().IsShowing && cut.IsSettled && !cut.mask.Active && cut.ActionPointsLeft > 0)
         {
@@ -100,8 +100,8 @@ internal sealed class GuideFollower
     // Any swap will do: a swap that cuts nothing still spends one.
     private void Swap(CutVideoController cut)
     {
-        _host.Tap("CutVideo/Card/Slot0");
-        _host.Tap("CutVideo/Card/Slot1");
+        _host.Tap(Paths.CutSlots[0]);
+        _host.Tap(Paths.CutSlots[1]);
         _host.Until(() => cut.IsSettled || cut.ActionPointsLeft == 0, 10, "the row to settle");
     }
 }

@@ -19,15 +19,15 @@ public class GuidedRunTests
     {
         f.PressStart();
         Assert.True(f.Host.IsVisible("Lobby/ChooseCharacter"), "a new account chooses a character");
-        f.Host.Tap("Lobby/ChooseCharacter/Card/Character0");
-        f.Host.Until(() => f.Host.CanTap("Lobby/NameEdit/Card/ChannelInput"), 2, "the name screen");
+        f.Host.Tap(Paths.Characters[0]);
+        f.Host.Until(() => f.Host.CanTap(Paths.ChannelInput), 2, "the name screen");
         // the name screen keeps the last channel name; a new one is typed only for a new account
         if (channel != null)
         {
-            f.Host.Tap("Lobby/NameEdit/Card/ChannelInput");
+            f.Host.Tap(Paths.ChannelInput);
             f.Host.Host.Input.TextInput(channel);
         }
-        f.Host.Tap("Lobby/NameEdit/Card/OkButton");
+        f.Host.Tap(Paths.ChannelOk);
         f.Ok();
         f.Host.Until(() => f.Host.Host.Current is MainScene && !f.Host.Host.IsLoading, 10, "the main scene");
         f.Host.Until(() => TeachingController.GetInstance().IsConversationOpen, 3, "the tutor");
@@ -101,7 +101,7 @@ public class GuidedRunTests
             Assert.Equal(new[] { 6, 8, 10, 13, 22, 39 }, checks);
             Assert.Equal(ExpectedLog(), log);
             // the goal screen, the buttons back, the tutorial marked done
-            host.Until(() => host.CanTap("Prompts/StartView/Card/StartButton"), 3, "the goal screen");
+            host.Until(() => host.CanTap(Paths.StartRun), 3, "the goal screen");
             Assert.Equal(1, TimeController.GetInstance().totalDay);
             Assert.Single(VideosController.GetInstance().videos);
             Assert.False(GameSaveController.GetInstance().gameSaveData.isNeedTeaching);
@@ -130,7 +130,7 @@ public class GuidedRunTests
             Assert.False(file.Get<GameSaveData>(GameSaveController.GameSaveKey)!.isNeedTeaching);
 
             // a later edit of the same run: the clip guide's close button only closes the guide
-            host.Tap("Prompts/StartView/Card/StartButton");
+            host.Tap(Paths.StartRun);
             host.Advance(0.5f);
             PlanAndShootAVideo(host);
             count = Teaching.MissionCount;
@@ -182,10 +182,10 @@ public class GuidedRunTests
     /// <summary>Opens the editing help with its button and closes it: the guided run stays as it was.</summary>
     private static void GuideCloseLeavesTheStep(TestHost host, int step)
     {
-        host.Until(() => host.CanTap("CutVideo/HelpButton"), 3, "the help button");
-        host.Tap("CutVideo/HelpButton");
-        host.Until(() => host.CanTap("Prompts/Helper/Card/OkButton"), 2, "the editing help");
-        host.Tap("Prompts/Helper/Card/OkButton");
+        host.Until(() => host.CanTap(Paths.EditHelp), 3, "the help button");
+        host.Tap(Paths.EditHelp);
+        host.Until(() => host.CanTap(Paths.HelpOk), 2, "the editing help");
+        host.Tap(Paths.HelpOk);
         host.Advance(0.5f);
         Assert.False(host.IsVisible("Prompts/Helper"));
         Assert.True(host.IsVisible("CutVideo"));
@@ -202,23 +202,23 @@ public class GuidedRunTests
             host.Until(() => host.CanTap(path), 5, path);
             host.Tap(path);
         }
-        TapWhenReady("Room/Computer");
-        TapWhenReady("Computer/Monitor/Videos/Slot0");
-        TapWhenReady("WritePlan/ThemeButton");
-        TapWhenReady("WritePlan/ThemeList/Card/Grid/Item1");
-        TapWhenReady("WritePlan/ActionButton");
+        TapWhenReady(Paths.Computer);
+        TapWhenReady(Paths.Slots[0]);
+        TapWhenReady(Paths.ThemeButton);
+        TapWhenReady(Paths.ThemeItems[1]);
+        TapWhenReady(Paths.ActionButton);
         int action = ThemesController.GetInstance().actionButtons.ToList().FindIndex(b => b.Interactable);
         TapWhenReady($"WritePlan/ActionList/Card/Grid/Item{action}");
-        TapWhenReady("WritePlan/LocationButton");
-        TapWhenReady("WritePlan/LocationList/Card/Grid/Item2");
-        TapWhenReady("WritePlan/NextButton");
-        TapWhenReady("Prompts/VideoRating/Tap");
-        TapWhenReady("Prompts/VideoRating/Tap");
-        TapWhenReady("Computer/Monitor/Information/ShootButton");
-        TapWhenReady("VideoShoot/ConfirmButton");
-        TapWhenReady("Prompts/VideoRating/Tap");
-        TapWhenReady("Prompts/VideoRating/Tap");
-        TapWhenReady("Computer/Monitor/Information/CutButton");
+        TapWhenReady(Paths.LocationButton);
+        TapWhenReady(Paths.LocationItems[2]);
+        TapWhenReady(Paths.PlanNext);
+        TapWhenReady(Paths.RatingTap);
+        TapWhenReady(Paths.RatingTap);
+        TapWhenReady(Paths.Shoot);
+        TapWhenReady(Paths.ShootConfirm);
+        TapWhenReady(Paths.RatingTap);
+        TapWhenReady(Paths.RatingTap);
+        TapWhenReady(Paths.Cut);
         host.Until(() => CutVideoController.GetInstance().IsSettled && !CutVideoController.GetInstance().mask.Active, 3, "the editing screen");
     }
 
@@ -266,8 +266,8 @@ public class GuidedRunTests
         f.Host.Until(() => Teaching.MarkerOnScreen() != null, 2, "the shoot button's marker");
         f.Host.TapAt(Teaching.MarkerOnScreen()!.Centre);
         Assert.True(VideoShootController.GetInstance().IsOpen);
-        Assert.False(f.Host.CanTap("VideoShoot/ConfirmButton"));
-        f.Host.TapAt(f.Host.Node("VideoShoot/ConfirmButton").WorldCenter);
+        Assert.False(f.Host.CanTap(Paths.ShootConfirm));
+        f.Host.TapAt(f.Host.Node(Paths.ShootConfirm).WorldCenter);
         f.Host.Until(() => Teaching.IsConversationOpen, 1, "the tutor on shooting");
         Assert.Equal(14, Teaching.CurrentStep);
         Assert.Equal(1, ComputerController.GetInstance().videos[0].Step);

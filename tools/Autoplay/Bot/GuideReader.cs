@@ -10,8 +10,6 @@ namespace Clipverse.Autoplay;
 /// </summary>
 public sealed class GuideReader
 {
-    public const string SpeechTap = "Teaching/Conversation/Tap";
-
     private readonly Eyes _eyes;
 
     public GuideReader(Eyes eyes) { _eyes = eyes; }
@@ -39,7 +37,7 @@ public sealed class GuideReader
         }
         if (teaching.IsHoldingInput) return BotAction.Wait;
         if (teaching.IsConversationOpen)
-            return teaching.conversationUi.uiView.State == ViewState.Visible ? BotAction.TapOn(SpeechTap) : BotAction.Wait;
+            return teaching.conversationUi.uiView.State == ViewState.Visible ? BotAction.TapOn(Paths.SpeechTap) : BotAction.Wait;
         var marker = teaching.MarkerOnScreen();
         if (marker != null)
         {
