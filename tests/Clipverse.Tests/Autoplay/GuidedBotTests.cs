@@ -14,9 +14,9 @@ public class GuidedBotTests
         Assert.True(session.Failure == null, session.Failure?.ToString());
         var first = session.Runs[0];
         Assert.True(first.Guided, "the guided run was not finished");
-        // every one of the guide's 21 markers, each tapped at least once
+        // every one of the guide's 21 markers, each tapped once as a player would (again only if nothing happened)
         Assert.Equal(21, first.GuideMarkersFollowed);
-        Assert.True(first.GuideMarkerTaps >= 21, $"{first.GuideMarkerTaps} taps on markers");
+        Assert.InRange(first.GuideMarkerTaps, 21, 30);
         Assert.InRange(first.Nights, TimeController.RoundsPerRun, 200);
         Assert.True(first.VideosPublished > 1, $"{first.VideosPublished} videos");
         // the account's second run is its own

@@ -15,6 +15,11 @@ public sealed class GuideReader
     public GuideReader(Eyes eyes) { _eyes = eyes; }
 
     private readonly HashSet<TeachingMarker> _followed = new();
+    private TeachingMarker? _lastMarker;
+    private float _lastTapTime;
+
+    /// <summary>A player taps a marked control once and watches what it does before tapping it again.</summary>
+    public const float RetapSeconds = 0.6f;
 
     /// <summary>Taps where the guide's markers pointed, so far (for the report and tests).</summary>
     public int MarkerTaps { get; private set; }
@@ -41,12 +46,16 @@ public sealed class GuideReader
         var marker = teaching.MarkerOnScreen();
         if (marker != null)
         {
+            float now = _eyes.Host.Host.Time;
+            if (marker == _lastMarker && now - _lastTapTime < RetapSeconds) return BotAction.Wait;
             var hit = _eyes.Host.Host.Input.HitTest(marker.Centre);
             if (hit == null) return BotAction.Wait;
             var path = hit.Path;
             if (!_eyes.CanTap(path)) return BotAction.Wait;
             MarkerTaps++;
             _followed.Add(marker);
+            _lastMarker = marker;
+            _lastTapTime = now;
             return BotAction.TapOn(path);
         }
         // a marker is on its way (its control still coming in, or covered by a pop-up): the caller waits
