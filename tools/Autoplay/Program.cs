@@ -5,6 +5,8 @@ var settings = new BotSettings();
 int runs = 10;
 string? reportDir = null;
 string? traceFile = null;
+int accounts = 0, jobs = Math.Clamp(Environment.ProcessorCount / 2, 1, 8);
+var passOn = new List<string>();
 for (int i = 0; i < args.Length; i++)
 {
     string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -15,6 +17,8 @@ for (int i = 0; i < args.Length; i++)
             runs = int.Parse(Value(), CultureInfo.InvariantCulture);
             settings.Account = true;
             break;
+        case "--accounts": accounts = int.Parse(Value(), CultureInfo.InvariantCulture); break;
+        case "--jobs": jobs = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--seed": settings.Seed = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--policy":
             settings.Policy = Value() switch
@@ -25,7 +29,18 @@ for (int i = 0; i < args.Length; i++)
             };
             break;
         case "--report": reportDir = Value(); break;
-        case "--content": settings.ContentFolder = Value(); break;
+        case "--office":
+            var office = Value();
+            settings.Office = office switch
+            {
+                "seeded" => OfficeChoice.Seeded,
+                "studio" => OfficeChoice.Studio,
+                "agency" => OfficeChoice.Agency,
+                _ => throw new ArgumentException($"unknown office '{office}' (seeded, studio or agency)"),
+            };
+            passOn.Add("--office"); passOn.Add(office);
+            break;
+        case "--content": settings.ContentFolder = Value(); passOn.Add("--content"); passOn.Add(settings.ContentFolder); break;
         case "--trace": traceFile = Value(); break;
         case "--trace-from-run": settings.TraceFromRun = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--no-save-check": settings.SaveChecks = false; break;
@@ -37,7 +52,7 @@ for (int i = 0; i < args.Length; i++)
         case "--speed": settings.AnimationSpeed = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "--random-per-round": settings.RandomTapsPerRound = int.Parse(Value(), CultureInfo.InvariantCulture); break;
         case "-h" or "--help":
-            Console.WriteLine("usage: Autoplay --runs N | --account-runs N  --seed S [--policy random|greedy] [--report DIR] [--trace FILE]\n" +
+            Console.WriteLine("usage: Autoplay --runs N | --account-runs N [--accounts A [--jobs J]] --seed S [--policy random|greedy] [--report DIR] [--trace FILE]\n" +
                               "                [--content DIR] [--no-save-check] [--tap-gap FRAMES] [--ad-success P] [--random-taps N]\n" +
                               "                [--random-gap FRAMES] [--random-round-taps N | --random-per-round N] [--trace-from-run K] [--speed 1|2|4]\n" +
                               "AUTOPLAY_PROFILE=1 prints the slowest taps (game actions) after the session.");
@@ -45,6 +60,9 @@ for (int i = 0; i < args.Length; i++)
         default: throw new ArgumentException($"unknown option {args[i]}");
     }
 }
+
+if (accounts > 0)
+    return AccountsMode.Run(accounts, runs, settings.Seed, jobs, reportDir ?? "account-progression", passOn, args);
 
 using var trace = traceFile == null ? null : new StreamWriter(traceFile, false, new System.Text.UTF8Encoding(false));
 settings.Trace = trace;

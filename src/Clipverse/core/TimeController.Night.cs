@@ -178,7 +178,8 @@ public sealed partial class TimeController
             IsNight = false;
             AllNextTime();
             GameController.GetInstance().RefreshActionPoint();
-            ButtonSwitch.CloseButton();
+            // after the last night the room stays locked: the end-of-run questions lead to the results
+            if (totalDay < RoundsPerRun) ButtonSwitch.CloseButton();
         }
         tweens.Float(ui.blackImage.Alpha, 0, FadeSeconds, a => ui.blackImage.Alpha = a, ui.blackImage)
             .SetDelay(0.25f).SetEase(Ease.OutSine)

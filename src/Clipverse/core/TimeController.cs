@@ -89,6 +89,7 @@ public sealed partial class TimeController : SceneController<TimeController>
         {
             isAddEndDay = true;
             totalDay = ExtensionRestartDay;
+            ButtonSwitch.CloseButton();
         }, CheckIsNeedGoYoutuberConference);
     }
 
@@ -113,6 +114,8 @@ public sealed partial class TimeController : SceneController<TimeController>
     public bool CheckEndTime()
     {
         if (totalDay < RoundsPerRun) return false;
+        // nothing in the room may start a round that is not there (a sleep between the notices)
+        ButtonSwitch.OpenButton();
         if (isAddEndDay) CheckIsNeedGoYoutuberConference();
         else
         {

@@ -21,7 +21,7 @@ public class OfficeSoakTests
     [Fact]
     public void The_greedy_player_opens_a_studio_and_hires_by_its_rule()
     {
-        var session = Session.Play(new BotSettings { Seed = 20250611, MeasureFrames = false, BeforeSave = Boost }, 2);
+        var session = Session.Play(new BotSettings { Seed = 20250611, Office = OfficeChoice.Studio, MeasureFrames = false, BeforeSave = Boost }, 2);
 
         Assert.True(session.Failure == null, session.Failure?.ToString());
         Assert.All(session.Runs, r =>
@@ -30,6 +30,18 @@ public class OfficeSoakTests
             Assert.Equal(EmployeeController.MaxEmployees, r.Employees);
             Assert.Contains("applicants", r.Screens);
         });
+    }
+
+    [Fact]
+    public void The_greedy_player_signs_the_agency_when_set_to_and_raises_its_level()
+    {
+        var session = Session.Play(new BotSettings { Seed = 20250613, Office = OfficeChoice.Agency, MeasureFrames = false, BeforeSave = Boost }, 1);
+
+        Assert.True(session.Failure == null, session.Failure?.ToString());
+        var r = Assert.Single(session.Runs);
+        Assert.Equal(2, r.OfficeType);
+        Assert.Equal(0, r.Employees);
+        Assert.InRange(r.AgencyLevel, 1, AgencyCompanyController.MaxLevel);
     }
 
     [Fact]

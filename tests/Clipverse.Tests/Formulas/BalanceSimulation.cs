@@ -33,9 +33,11 @@ internal sealed record PlayerProfile(
     // Office kind chosen at 1,000,000: 1 studio, 2 agency.
     byte Office)
 {
-    public int Cards => Enumerable.Range(1, 11).Sum(i => Level(Talents, i));
+    // Cards drawn; a test may hold it fixed while it takes one talent away, to see that talent alone.
+    public int? CardCount { get; init; }
+    public int Cards => CardCount ?? Enumerable.Range(1, 11).Sum(i => Level(Talents, i));
 
-    private static int Level(TalentSaveData t, int i) => i switch
+    public static int Level(TalentSaveData t, int i) => i switch
     {
         1 => t.muchFansLevel, 2 => t.hypeLevel, 3 => t.horrorKingLevel, 4 => t.sexKingLevel, 5 => t.analysisKingLevel,
         6 => t.funnyKingLevel, 7 => t.crazyKingLevel, 8 => t.cuteKingLevel, 9 => t.industryMoneyLevel,
@@ -44,7 +46,7 @@ internal sealed record PlayerProfile(
 }
 
 /// <summary>The outcome of one simulated run.</summary>
-internal sealed record RunOutcome(float Subscriptions, int Money, int DayOfMillion, int ThemeLevel, int Home, int Videos);
+internal sealed record RunOutcome(float Subscriptions, int Money, int DayOfMillion, int ThemeLevel, int Home, int Videos, long Earned, long VideoMoney, long DealMoney, long OutingMoney);
 
 /// <summary>
 /// Plays 25 rounds the way a profile would, one video a round (four computer operations), with the
@@ -63,6 +65,7 @@ internal sealed class BalanceSimulation
     private readonly UnlockDataSetting _unlock = Tables.Get<UnlockDataSetting>();
 
     private float _subs;
+    private long _earned, _videoMoney, _dealMoney, _outingMoney;
     private int _money, _posts, _agencyLevel, _employees, _dayOfMillion;
     private bool _community;
     private int[] _guestCounts = [];
@@ -82,7 +85,7 @@ internal sealed class BalanceSimulation
         EmployeeController.GetInstance().employeeData = new EmployeeController.EmployeeData();
         AgencyCompanyController.GetInstance().agencyCompanyData = new AgencyCompanyController.AgencyCompanyData();
         CommunityController.GetInstance().fansCount = 0;
-        _subs = 0; _money = 0; _posts = 0; _agencyLevel = 0; _employees = 0; _dayOfMillion = 0; _community = false;
+        _subs = 0; _money = 0; _earned = _videoMoney = _dealMoney = _outingMoney = 0; _posts = 0; _agencyLevel = 0; _employees = 0; _dayOfMillion = 0; _community = false;
         _guestCounts = _data.GetFeatCount();
 
         for (int day = 1; day <= Rounds; day++)
@@ -92,12 +95,25 @@ internal sealed class BalanceSimulation
             var (night, nightMoney) = MakeVideo(day);
             SpareActionPoint();
             _subs += night;
-            _money += nightMoney;
+            Earn(nightMoney, ref _videoMoney);
             Player.subscription = _subs;
             if (_dayOfMillion == 0 && _subs >= 1_000_000) _dayOfMillion = day;
         }
         return new RunOutcome(_subs, _money, _dayOfMillion, _game.GetThemeLevel(_p.Theme), Player.furnitureShopLevel,
-            VideosController.GetInstance().videos.Count);
+            VideosController.GetInstance().videos.Count, _earned, _videoMoney, _dealMoney, _outingMoney);
+    }
+
+    // money in, counted by where it came from
+    private void Earn(int money, ref long source)
+    {
+        source += money;
+        Earn(money);
+    }
+
+    private void Earn(int money)
+    {
+        _money += money;
+        _earned += money;
     }
 
     private void RoundStart()
@@ -136,7 +152,7 @@ internal sealed class BalanceSimulation
             break;
         }
         if (Office == 2) price = (int)(price * ((100 - _data.GetIndustryCharge(_agencyLevel)) / 100f));
-        _money += price;
+        Earn(price, ref _dealMoney);
     }
 
     // Buys the cheapest useful upgrade it can afford (books first, they pay at once); false when none.
@@ -148,7 +164,10 @@ internal sealed class BalanceSimulation
         if (Player.furnitureShopLevel < 5) options.Add(("home", _data.GetHomeCash(Player.furnitureShopLevel + 1), 1f));
         if (Player.cutVideoLevel < 5) options.Add(("edit", _data.GetCutVideosCash(Player.cutVideoLevel + 1), 1f));
         if (Player.outdoorLevel < 3) options.Add(("car", _data.GetCarCash(Player.outdoorLevel + 1), 1f));
-        if (Office == 1 && _employees < 6) options.Add(("hire", _data.GetEmployeeCash(_p.RecruitTier), 1f));
+        // recruits in the dearest tier (up to the profile's) that costs at most half the money, as the bot does
+        int tier = _p.RecruitTier;
+        while (tier > 1 && _data.GetEmployeeCash(tier) * 2 > _money) tier--;
+        if (Office == 1 && _employees < 6) options.Add(("hire", _data.GetEmployeeCash(tier), 1f));
         foreach (var (what, price, _) in options.OrderBy(o => o.price * o.weight))
         {
             if (_money < price) continue;
@@ -159,21 +178,21 @@ internal sealed class BalanceSimulation
                 case "home": Player.furnitureShopLevel++; break;
                 case "edit": Player.cutVideoLevel++; break;
                 case "car": Player.outdoorLevel++; break;
-                default: Hire(); break;
+                default: Hire(tier); break;
             }
             return true;
         }
         return false;
     }
 
-    private void Hire()
+    private void Hire(int tier)
     {
         Employee? best = null;
         float bestValue = -1;
         int candidates = Random.Value01() < _p.Ads ? 6 : 3;  // the free refresh shows three more
         for (int i = 0; i < candidates; i++)
         {
-            var e = new Employee { rank = _data.GetRandomLevel(_p.RecruitTier), bufferType = Random.Range(1, 2) };
+            var e = new Employee { rank = _data.GetRandomLevel(tier), bufferType = Random.Range(1, 2) };
             if (e.bufferType == 1) e.themeType = Random.Range(1, 6);
             _data.SetEmployeeBuffer(e);
             float value = e.bufferType == 1 && e.themeType != _p.Theme ? 0 : e.valueBuffer;
@@ -219,8 +238,8 @@ internal sealed class BalanceSimulation
         VideosController.GetInstance().videos.Add(video);
         int first = (int)(total * _data.ComputeDailySubscription(1));
         _subs += first;
-        _money += _data.ComputeMoney(first);
-        if (Random.Value01() < _p.Stories) _money += 10_000;
+        Earn(_data.ComputeResultMoney(first), ref _videoMoney);
+        if (Random.Value01() < _p.Stories) Earn(10_000);
 
         int second = (int)MathF.Ceiling(total * _data.ComputeDailySubscription(2));
         int money = _data.ComputeMoney(second);
@@ -249,6 +268,6 @@ internal sealed class BalanceSimulation
         _subs = MathF.Max(0, _subs - 20);
         if (Random.Range(1, 100) <= 40 && Random.Range(1, 20) == 1) return;  // a meeting pays diamonds, not money
         int status = Random.Range(0, 2);
-        if (status > 0) _money += (int)(_talents.GetExtremeHealthKing() * _data.GetOutdoorCash(Player.outdoorLevel, status));
+        if (status > 0) Earn((int)(_talents.GetExtremeHealthKing() * _data.GetOutdoorCash(Player.outdoorLevel, status)), ref _outingMoney);
     }
 }

@@ -105,4 +105,61 @@ public class BalanceSimulationTests
         Assert.InRange(Median(runs), 7_500_000, 13_000_000);
         Assert.True(runs.Count(r => r.Subscriptions >= 10_000_000) >= Seeds / 5);
     }
+
+    // every talent must move what it promises: the subscriptions of its themes (the theme kings
+    // measured on a player who makes that theme) or the money of its source (deals, outings, videos);
+    // the card count is held so that only the talent itself is taken away
+    [Theory]
+    [InlineData(1, 3, null)]
+    [InlineData(2, 3, null)]
+    [InlineData(3, 4, null)]
+    [InlineData(4, 1, null)]
+    [InlineData(5, 2, null)]
+    [InlineData(6, 3, null)]
+    [InlineData(7, 6, null)]
+    [InlineData(8, 5, null)]
+    [InlineData(9, 3, "deals")]
+    [InlineData(10, 3, "outings")]
+    [InlineData(11, 3, "videos")]
+    public void Every_talent_has_a_measured_effect(int talent, int theme, string? income)
+    {
+        var with = Strong with { Name = $"talent {talent} at level 5", Theme = theme, CardCount = Strong.Cards };
+        with = with with { Talents = WithLevel(Strong.Talents, talent, 5) };
+        var without = with with { Name = $"talent {talent} taken away", Talents = WithLevel(Strong.Talents, talent, 0) };
+        double Of(RunOutcome r) => income switch
+        {
+            "deals" => r.DealMoney, "outings" => r.OutingMoney, "videos" => r.VideoMoney, _ => r.Subscriptions,
+        };
+        double Measure(RunOutcome[] runs) => runs.Select(Of).OrderBy(x => x).ElementAt(Seeds / 2);
+        double a = Measure(Simulate(with)), b = Measure(Simulate(without));
+        _output.WriteLine($"talent {talent}: {income ?? "subscriptions"} median {a:N0} with, {b:N0} without ({(a / b - 1) * 100:0.0}%)");
+        // at level 5 every talent is worth at least a few percent of what it acts on
+        Assert.True(a > b * 1.02, $"talent {talent} moved its measure from {b:N0} to {a:N0} only");
+    }
+
+    private static TalentSaveData WithLevel(TalentSaveData t, int talent, int level)
+    {
+        var copy = new TalentSaveData
+        {
+            muchFansLevel = t.muchFansLevel, hypeLevel = t.hypeLevel, horrorKingLevel = t.horrorKingLevel, sexKingLevel = t.sexKingLevel,
+            analysisKingLevel = t.analysisKingLevel, funnyKingLevel = t.funnyKingLevel, crazyKingLevel = t.crazyKingLevel,
+            cuteKingLevel = t.cuteKingLevel, industryMoneyLevel = t.industryMoneyLevel, extremeHealthKingLevel = t.extremeHealthKingLevel,
+            businessLevel = t.businessLevel,
+        };
+        switch (talent)
+        {
+            case 1: copy.muchFansLevel = level; break;
+            case 2: copy.hypeLevel = level; break;
+            case 3: copy.horrorKingLevel = level; break;
+            case 4: copy.sexKingLevel = level; break;
+            case 5: copy.analysisKingLevel = level; break;
+            case 6: copy.funnyKingLevel = level; break;
+            case 7: copy.crazyKingLevel = level; break;
+            case 8: copy.cuteKingLevel = level; break;
+            case 9: copy.industryMoneyLevel = level; break;
+            case 10: copy.extremeHealthKingLevel = level; break;
+            default: copy.businessLevel = level; break;
+        }
+        return copy;
+    }
 }

@@ -25,6 +25,7 @@ internal static class PlayedSave
         {
             Seed = 11,
             Policy = PolicyKind.Greedy,
+            Office = OfficeChoice.Studio,
             MeasureFrames = false,
             AfterSave = folder =>
             {
@@ -32,6 +33,8 @@ internal static class PlayedSave
                 var store = new KeyValueStore(Path.Combine(folder, GameSaveController.SaveFileName));
                 store.Load();
                 var run = store.Get<PlayerRoundSaveData>(GameSaveController.PlayerRoundSaveKey)!;
+                // a round the resumed run can still write a plan in (the check may come after the round's first moves)
+                if (run.actionPoint < GameController.MaxActionPoint) return;
                 int score = run.videos.Length + (run.featPlayersCount != null ? 50 : 0);
                 if (score > bestScore) { best = bytes; bestScore = score; }
             },

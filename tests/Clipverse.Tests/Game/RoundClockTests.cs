@@ -162,4 +162,29 @@ public class RoundClockTests
         f.Host.Advance(1);
         Assert.Equal(StringsController.GetEndTime(), f.Host.Text("Prompts/Confirm/Card/Normal/Message"));
     }
+
+    // between the end-of-run notices (the short pause before "the end" notice) a quick tap on the bed
+    // slept a 26th night, asked the end question again and opened the results twice, which then never
+    // offered their OK: the run could not be finished
+    [Fact]
+    public void After_the_last_night_the_room_stays_locked_until_the_results()
+    {
+        using var f = new MainSceneFixture(store => store.Set(GameSaveController.PlayerRoundSaveKey,
+            new PlayerRoundSaveData { sex = 1, characterId = 1, characterLevel = 1, totalDay = 24, actionPoint = 5 }), resumed: true);
+        f.Host.Advance(0.5f);
+        Sleep(f);
+        f.Host.Until(() => f.Host.CanTap("Prompts/Confirm/Card/Normal/CancelButton"), 10, "the rating prompt");
+        f.Host.Tap("Prompts/Confirm/Card/Normal/CancelButton");
+        f.Host.Until(() => f.Host.IsVisible("Prompts/Confirm") && f.Host.Text("Prompts/Confirm/Card/Normal/Message") == StringsController.GetOver25Round(), 10, "the extension offer");
+        f.Host.Advance(0.4f);
+        f.Host.Tap("Prompts/Confirm/Card/Normal/CancelButton");
+        f.Host.Until(() => f.Host.CanTap("UnderUI/Sleep"), 1, "the room between the notices");
+        f.Host.Tap("UnderUI/Sleep");
+        f.Host.Advance(1);
+
+        Assert.Equal(TimeController.RoundsPerRun, TimeController.GetInstance().totalDay);
+        Assert.Equal(StringsController.GetEndTime(), f.Host.Text("Prompts/Confirm/Card/Normal/Message"));
+        f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        f.Host.Until(() => EndResultController.GetInstance().okButton.Interactable || f.Host.CanTap("Prompts/Confirm/Card/Normal/CancelButton"), 20, "the results");
+    }
 }

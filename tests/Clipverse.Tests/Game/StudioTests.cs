@@ -12,7 +12,7 @@ public class StudioTests
     private static string Hire(int i) => $"WorkShop/Candidates/Card/Candidate{i}/HireButton";
     private const string Refresh = "WorkShop/Candidates/Card/RefreshButton";
 
-    private static MainSceneFixture Studio(IEnumerable<Employee> seated, int money = 1_000_000, ScriptedAdHost? ads = null)
+    private static MainSceneFixture Studio(IEnumerable<Employee> seated, int money = 5_000_000, ScriptedAdHost? ads = null)
     {
         var round = Round(money: money);
         round.employees = seated.ToArray();
@@ -115,7 +115,9 @@ public class StudioTests
     [Fact]
     public void Leaving_the_applicants_keeps_the_fee_spent_and_too_little_money_is_refused_first()
     {
-        using var f = Studio(Array.Empty<Employee>(), money: 25_000);
+        // between the low tier's fee (60,000) and the medium tier's (400,000)
+        const int Money = 100_000;
+        using var f = Studio(Array.Empty<Employee>(), money: Money);
         var staff = EmployeeController.GetInstance();
         f.Host.Tap(Recruit);
         f.Host.Advance(0.4f);
@@ -123,12 +125,12 @@ public class StudioTests
         f.Host.Advance(0.4f);
         Assert.Equal(EmployeeController.MoneyNotEnoughText, f.Host.Text(Message));
         Confirm(f);
-        Assert.Equal(25_000, f.Game.playerData.money);
+        Assert.Equal(Money, f.Game.playerData.money);
 
         f.Host.Tap(Tier(1));
         f.Host.Advance(0.4f);
         Confirm(f);
-        int paid = 25_000 - DataController.GetInstance().GetEmployeeCash(1);
+        int paid = Money - DataController.GetInstance().GetEmployeeCash(1);
         Assert.Equal(paid, f.Game.playerData.money);
         Assert.Equal(3, staff.Candidates.Count);
         f.Host.Tap("WorkShop/Candidates/Card/CloseButton");

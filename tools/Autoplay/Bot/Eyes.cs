@@ -123,6 +123,20 @@ public sealed class Eyes
         return null;
     }
 
+    /// <summary>Every button and text field of the scene tree, shown or not (the universe of the coverage line).</summary>
+    public void CollectInputs(HashSet<string> into)
+    {
+        var scene = Scene;
+        if (scene == null) return;
+        void Walk(Node n)
+        {
+            if (n is ButtonNode or InputFieldNode) into.Add(n.Path);
+            var children = n.Children;
+            for (int i = 0; i < children.Count; i++) Walk(children[i]);
+        }
+        Walk(scene.Root);
+    }
+
     // Subtrees that are inactive, faded out or scaled to nothing cannot take a tap.
     private static void Collect(Node n, float alpha, float sx, float sy, List<Node> found)
     {

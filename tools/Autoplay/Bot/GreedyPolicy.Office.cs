@@ -2,8 +2,7 @@ namespace Clipverse.Autoplay;
 
 /// <summary>
 /// The greedy player's office and story rules:
-/// - the office kind: the studio whenever its button takes taps (it pays more for a player who
-///   hires), the agency otherwise;
+/// - the office kind: by a seeded coin (or as set), the studio only when its button takes taps;
 /// - the studio: recruit while a desk is free, in the dearest tier that costs at most half the money
 ///   at hand (the rest stays for everything else); of the applicants hire the one adding the most to
 ///   the bot's own videos (an all-theme bonus counts fully, a one-theme bonus by the share of uploads
@@ -17,6 +16,7 @@ public sealed partial class GreedyPolicy
     private const string Choose = "Prompts/ChooseOffice/Card/";
     private const string Story = "Prompts/MainStory/Prompt/";
     private const string Studio = "WorkShop/";
+    private bool? _studioCoin;
 
     /// <summary>The office, story, help and card screens when one of them is up; null otherwise.</summary>
     private BotAction? OfficeScreens()
@@ -35,8 +35,12 @@ public sealed partial class GreedyPolicy
         if (unlock.chooseOfficeStylePrompt.IsVisible)
         {
             if (!Up(unlock.chooseOfficeStylePrompt)) return BotAction.Wait;
-            return BotAction.TapOn(Choose + (unlock.workShopButton.Interactable ? "WorkShop" : "Agency") + "/ChooseButton");
+            // a seeded coin (drawn once per prompt) so both kinds meet every stage of an account
+            _studioCoin ??= _random.Next(2) == 0;
+            bool studio = Office switch { OfficeChoice.Studio => true, OfficeChoice.Agency => false, _ => _studioCoin.Value };
+            return BotAction.TapOn(Choose + (studio && unlock.workShopButton.Interactable ? "WorkShop" : "Agency") + "/ChooseButton");
         }
+        _studioCoin = null;
         if (OfficeController.GetInstance().IsGlassPlaying) return BotAction.Wait;
         if (WorkShopController.GetInstance().IsOpen) return InStudio(EmployeeController.GetInstance());
         var agency = AgencyCompanyController.GetInstance();

@@ -44,6 +44,7 @@ public sealed partial class GreedyPolicy : IPolicy
 
     /// <summary>The account player's lobby visits (null: runs start straight away with a starting character).</summary>
     public LobbySpender? Spender;
+    public OfficeChoice Office = OfficeChoice.Seeded;
 
     /// <summary>Forgets what it was in the middle of (a new run, a reloaded scene, taking over from another player).</summary>
     public void Reset()

@@ -79,7 +79,7 @@ public sealed partial class Player : IDisposable
         GameBoot.RegisterScenes(_host.Host);
         _host.Host.LoadScene(GameBoot.FirstScene);
         _eyes = new Eyes(_host);
-        _greedy = new GreedyPolicy(_eyes, Seeds.Mix(settings.Seed, 102));
+        _greedy = new GreedyPolicy(_eyes, Seeds.Mix(settings.Seed, 102)) { Office = settings.Office };
         _random = new RandomPolicy(_eyes, Seeds.Mix(settings.Seed, 103), p => !RandomPolicy.IsQuit(p))
         {
             MinGapFrames = settings.RandomMinGapFrames,
@@ -277,6 +277,7 @@ public sealed partial class Player : IDisposable
         var scene = _host.Host.Current;
         // while the next scene builds, its controllers have already taken over GetInstance
         if (scene == null || _host.Host.IsLoading) return;
+        if (_settings.Policy == PolicyKind.Random && _frame % 240 == 0) _eyes.CollectInputs(_result.InputsSeen);
         if (scene is LobbyScene) { CheckLobby(); return; }
         if (scene is not MainScene) return;
         if (!ReferenceEquals(scene, _runScene))
@@ -309,6 +310,7 @@ public sealed partial class Player : IDisposable
         if (OfficeChecks.Broken() is { } broken) Fail(broken);
         if (OfficeChecks.Screen() is { } screen) _result.Screens.Add(screen);
         if (p.money > _lastMoney) _result.MoneyEarned += p.money - _lastMoney;
+        else if (p.money < _lastMoney) _result.LastSpendRound = TimeController.GetInstance().totalDay;
         _lastMoney = p.money;
         ObserveAudience();
 
@@ -320,6 +322,7 @@ public sealed partial class Player : IDisposable
             // a new round has begun unless the run is over (the end-of-run question is up)
             if (time.totalDay < TimeController.RoundsPerRun)
             {
+                _result.EarnedBeforeLastRound = _result.MoneyEarned;
                 _pendingCheck = _settings.SaveChecks;
                 _checkNotBefore = _frame;
             }

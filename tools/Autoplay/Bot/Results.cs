@@ -2,10 +2,15 @@ namespace Clipverse.Autoplay;
 
 public enum PolicyKind { Greedy, Random }
 
+/// <summary>How the greedy player picks the office kind: a seeded coin per run, or always one kind.</summary>
+public enum OfficeChoice { Seeded, Studio, Agency }
+
 /// <summary>How a session plays.</summary>
 public sealed class BotSettings
 {
     public int Seed = 1;
+    /// <summary>The office kind the greedy player takes once the office opens.</summary>
+    public OfficeChoice Office = OfficeChoice.Seeded;
     public PolicyKind Policy = PolicyKind.Greedy;
     /// <summary>Random taps after which a random run is finished by the greedy player.</summary>
     public int RandomTapLimit = 5000;
@@ -89,9 +94,15 @@ public sealed class RunResult
     public int GuideMarkersFollowed;
     /// <summary>Every node the random player tapped in this run (what of the game it reached).</summary>
     public readonly HashSet<string> RandomTapped = new(StringComparer.Ordinal);
+    /// <summary>Every button and text field met in the scene trees during a random run (shown or not).</summary>
+    public readonly HashSet<string> InputsSeen = new(StringComparer.Ordinal);
     // the shop and the outings
     public int HomeLevel, CarLevel, CutVideoLevel, ThemeLevels;
     public int Purchases;
+    /// <summary>The last round in which money was spent (shop, outings, recruits), 0 if never.</summary>
+    public int LastSpendRound;
+    /// <summary>Money earned before the last round began (what came after it could no longer be spent in a round of the run).</summary>
+    public long EarnedBeforeLastRound;
     public int Trips, OutingStoryEvents, Meetings;
     public long OutingMoney;
     public int MeetingDiamonds;

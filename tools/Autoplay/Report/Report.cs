@@ -143,6 +143,15 @@ public static class Report
             int rt = runs.Aggregate(0, (a, r) => a | r.ShopTabsByRandom), rs = runs.Aggregate(0, (a, r) => a | r.OutingScreensByRandom);
             b.AppendLine($"- by random taps alone: {Bits(rt, 4)} of 4 shop tabs, {Bits(rs, 6)} of 6 outing screens");
         }
+        if (set.Policy == PolicyKind.Random)
+        {
+            var seen = runs.SelectMany(r => r.InputsSeen).ToHashSet(StringComparer.Ordinal);
+            // masks and cards that swallow taps are not buttons: only what the trees hold as buttons and fields counts
+            var pressed = runs.SelectMany(r => r.RandomTapped).Where(seen.Contains).ToHashSet(StringComparer.Ordinal);
+            var never = seen.Where(p => !pressed.Contains(p)).OrderBy(p => p, StringComparer.Ordinal).ToList();
+            b.AppendLine($"- coverage: the random player pressed {Pct(seen.Count - never.Count, seen.Count)} of the {seen.Count:N0} buttons and text fields "
+                         + $"met in the scene trees over {runs.Count} runs; never pressed ({never.Count}): {string.Join(", ", never)}");
+        }
         Row(b, "story events played", runs.Select(r => (double)r.StoryEvents));
         Row(b, "employees at the end", runs.Select(r => (double)r.Employees));
         if (set.Account) b.Append(AccountReport.Text(s));
@@ -153,14 +162,15 @@ public static class Report
     public static string Csv(SessionResult s)
     {
         var b = new StringBuilder();
-        b.AppendLine("policy,seed,run,final_subscriptions,final_money,money_earned,diamonds,conference,extended,nights,rounds,taps,random_taps,frames,wall_ms,save_checks,videos,hot,reported,adverts_shown,adverts_paid,home,cars,editing,theme_levels,upgrades,trips,outing_events,meetings,outing_money,meeting_diamonds,posts,news,offers,story_events,office_type,employees,agency_level");
+        b.AppendLine("policy,seed,run,final_subscriptions,final_money,money_earned,diamonds,conference,extended,nights,rounds,taps,random_taps,frames,wall_ms,save_checks,videos,hot,reported,adverts_shown,adverts_paid,home,cars,editing,theme_levels,upgrades,trips,outing_events,meetings,outing_money,meeting_diamonds,posts,news,offers,story_events,office_type,employees,agency_level,last_spend_round,character,character_level,cards_drawn,total_cards,characters_owned,diamonds_held,targets_collected,packs_collected,tickets_bought,unlocks,upgrades_bought,earned_before_last_round");
         foreach (var r in s.Runs)
             b.AppendLine(string.Join(",", r.Policy.ToString().ToLowerInvariant(), r.Seed, r.Run, r.FinalSubscriptions.ToString("R", C), r.FinalMoney,
                 r.MoneyEarned, r.Diamonds, r.Conference ? 1 : 0, r.Extended ? 1 : 0, r.Nights, r.Rounds, r.Taps, r.RandomTaps, r.Frames,
                 (r.WallSeconds * 1000).ToString("0.0", C), r.SaveChecks, r.VideosPublished, r.HotVideos, r.VideosBanned, r.AdvertsShown, r.AdvertsPaid,
                 r.HomeLevel, r.CarLevel, r.CutVideoLevel, r.ThemeLevels, r.Purchases, r.Trips, r.OutingStoryEvents, r.Meetings, r.OutingMoney, r.MeetingDiamonds,
                 r.CommunityPosts, r.NewsFlashes, r.SponsorOffers,
-                r.StoryEvents, r.OfficeType, r.Employees, r.AgencyLevel));
+                r.StoryEvents, r.OfficeType, r.Employees, r.AgencyLevel, r.LastSpendRound, r.Character, r.CharacterLevel, r.CardsDrawn, r.TotalCards,
+                r.CharacterLevels.Count(l => l > 0), r.DiamondsHeld, r.TargetsCollected, r.PacksCollected, r.TicketsBought, r.Unlocks, r.Upgrades, r.EarnedBeforeLastRound));
         return b.ToString();
     }
 
