@@ -26,6 +26,7 @@ public static class SpriteCatalog
         jobs.AddRange(OfficePainters.Jobs());
         jobs.AddRange(OfficeRoomPainters.Jobs());
         jobs.AddRange(ChartPainters.Jobs());
+        jobs.AddRange(TutorPainters.Jobs());
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var j in jobs)
             if (!names.Add(j.Name)) throw new InvalidOperationException($"sprite {j.Name} is painted twice");

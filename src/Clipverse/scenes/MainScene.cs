@@ -39,7 +39,7 @@ public sealed class MainScene : ControllerScene
         Add(new AgencyCompanyController());
         Add(new MainStoryController());
         Add(new MainStoryTextSystem());
-        Add(new TeachingController());
+        var teaching = Add(new TeachingController());
         var outDoor = Add(new OutDoorController());
         Add(new NewsController());
         Add(new WritePlanController());
@@ -119,6 +119,8 @@ public sealed class MainScene : ControllerScene
 
 
         Wire(roomNode, bottomButtons, videos, computer, community, outDoor, shop);
+        // the guided run's markers and speech go over everything
+        TeachingLayout.Build(Root, teaching);
         yield return 1f;
     }
 

@@ -83,6 +83,12 @@ public static class Paths
     public const string EventOk = "OutdoorEvent/Result/OkButton";
     public const string MeetingOk = "OutdoorMeeting/Card/OkButton";
 
+    // help pages and the guided first run
+    public const string EditHelp = "CutVideo/HelpButton";
+    public const string HelpOk = "Prompts/Helper/Card/OkButton";
+    public const string Videos = "UnderUI/Videos";
+    public const string SpeechTap = "Teaching/Conversation/Tap";
+
     // the title screen and the lobby
     public const string Title = "StartButton";
     public const string LobbyStart = "Lobby/Pages/Content/Home/StartButton";

@@ -157,6 +157,11 @@ public static partial class Sprites
     public const string IconCopy = "icon_copy";                 // 112 two sheets (copy)
     public const string IconPaste = "icon_paste";               // 112 clipboard (paste)
 
+    // The guided first run
+    public const string Tutor = "tutor";                   // 400×560 full portrait of the tutor, 芒果姐
+    public const string TutorHead = "tutor_head";          // 160 round head of the tutor
+    public const string TeachHand = "teach_hand";          // 150 pointing hand of the guide's markers (fingertip up)
+
     // Avatar parts for employees and fans (layered: body, head, face, hair; about 200×260 each layer,
     // all drawn on the same canvas so they line up when stacked at the same position)
     public static readonly string[] AvatarHeads = Numbered("avatar_head_", 1, 2);           // two skin tones

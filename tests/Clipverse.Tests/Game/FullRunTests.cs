@@ -5,9 +5,9 @@ using Clipverse.Engine.Testing;
 namespace Clipverse.Tests.Game;
 
 /// <summary>
-/// A whole run as a player lives it, only through taps: start screen → lobby → new run → a video
-/// in the making → back to the lobby (saved) → continue exactly where it stopped → 25 nights →
-/// end results → lobby with the diamonds credited.
+/// A whole run as a player lives it, only through taps: start screen → lobby → new run → the guided
+/// first video and night → a video in the making → back to the lobby (saved) → continue exactly where
+/// it stopped → 25 nights → end results → lobby with the diamonds credited.
 /// </summary>
 [Collection("scene")]
 public sealed class FullRunTests : IDisposable
@@ -79,10 +79,13 @@ public sealed class FullRunTests : IDisposable
         TapWhenReady(Dialog + "OkButton");
         UntilScene(MainScene.SceneName);
 
-        // the welcome card (the account is new), then a plan at the computer
+        // the account is new: the tutor guides the first video and the first night, then the goal screen
+        new GuideFollower(_host).PlayTo(TeachingController.StepCount + 1);
         TapWhenReady("Prompts/StartView/Card/StartButton");
         Assert.Equal("小白的频道", _host.Text("UpperUI/Channel/Name"));
         _host.Advance(0.5f);
+
+        // a plan of the player's own at the computer
         TapWhenReady("Room/Computer");
         TapWhenReady("Computer/Monitor/Videos/Slot0");
         TapWhenReady("WritePlan/ThemeButton");
@@ -101,10 +104,15 @@ public sealed class FullRunTests : IDisposable
         TapWhenReady("Computer/CloseButton");
         _host.Advance(0.5f);
         SleepOneNight();
+        // the second night brings the month's news: read it
+        TapWhenReady(Dialog + "OkButton");
+        TapWhenReady("Prompts/News/Card/OkButton");
+        _host.Advance(0.5f);
 
         var before = Snapshot();
-        Assert.Equal(1, before.Day);
+        Assert.Equal(2, before.Day);
         Assert.Single(before.Videos);
+        Assert.Single(VideosController.GetInstance().videos);
 
         // back to the lobby through the settings: the run is saved, then continued
         TapWhenReady("UpperUI/Settings");
@@ -113,7 +121,7 @@ public sealed class FullRunTests : IDisposable
         UntilScene(LobbyScene.SceneName);
         _host.Until(() => LobbyController.GetInstance().IsReady, 5, "the lobby");
         OpenRunFromLobby();
-        Assert.Equal("1", _host.Text("Lobby/PrevGame/Card/Stats/Round/Value"));
+        Assert.Equal("2", _host.Text("Lobby/PrevGame/Card/Stats/Round/Value"));
         TapWhenReady("Lobby/PrevGame/Card/ContinueButton");
         TapWhenReady(Dialog + "OkButton");
         UntilScene(MainScene.SceneName);

@@ -234,12 +234,21 @@ public class GameControllerTests
     }
 
     [Fact]
-    public void A_new_account_skips_to_a_normal_run_until_the_guided_run_exists()
+    public void A_new_account_starts_its_first_run_with_the_tutor_half_a_second_in_and_no_goal_screen()
     {
-        using var f = new MainSceneFixture(tutorialDone: false);
+        using var f = new MainSceneFixture(_ => { }, tutorialDone: false);
         Assert.Equal("", GameSaveController.GetInstance().gameSaveData.channelName);
-        f.Host.Advance(1);
-        Assert.False(GameSaveController.GetInstance().gameSaveData.isNeedTeaching);
-        Assert.True(f.Host.IsVisible("Prompts/StartView"));
+        f.Host.Advance(0.45f);
+        Assert.Equal(0, TeachingController.GetInstance().MissionCount);
+        // the room waits for the tutor: a quick tap cannot open the computer under the first words
+        Assert.Equal("Teaching/Hold", f.Host.Host.Input.HitTest(f.Host.Node("Room/Computer").WorldCenter)?.Path);
+        // from the frame the tutor starts, the talk holds every tap while its picture fades in
+        f.Host.Until(() => TeachingController.GetInstance().MissionCount == 1, 1, "the first step");
+        Assert.Equal("Teaching/Conversation/Tap", f.Host.Host.Input.HitTest(f.Host.Node("Room/Computer").WorldCenter)?.Path);
+        f.Host.Advance(0.6f);
+        Assert.Equal(1, TeachingController.GetInstance().CurrentStep);
+        Assert.True(f.Host.IsVisible("Teaching/Conversation"));
+        Assert.True(GameSaveController.GetInstance().gameSaveData.isNeedTeaching);
+        Assert.False(f.Host.IsVisible("Prompts/StartView"));
     }
 }

@@ -27,6 +27,8 @@ public class PlayerTextTests
         f.Host.Tap("Lobby/NameEdit/Card/OkButton");
         f.Ok();
         f.Host.Until(() => f.Host.Host.Current is MainScene && !f.Host.Host.IsLoading, 10, "the run");
+        // a new account is guided through its first video and night; the goal screen comes at the end
+        new GuideFollower(f.Host).PlayTo(TeachingController.StepCount + 1);
         f.Host.Until(() => f.Host.CanTap("Prompts/StartView/Card/StartButton"), 5, "the start-of-run view");
         Assert.Equal("「" + typed + "」", f.Host.Text("Prompts/StartView/Card/Channel"));
         f.Host.Tap("Prompts/StartView/Card/StartButton");

@@ -132,6 +132,8 @@ public sealed class SaveFaultTests : IDisposable
         host.Tap("Lobby/NameEdit/Card/OkButton");
         TapWhenReady(Dialog + "OkButton");
         host.Until(() => host.Host.Current is MainScene && !host.Host.IsLoading, 10, "the run");
+        // a new account is guided through its first video and night; the goal screen comes at the end
+        new GuideFollower(host).PlayTo(TeachingController.StepCount + 1);
         TapWhenReady("Prompts/StartView/Card/StartButton");
         Assert.Equal("只读频道", host.Text("UpperUI/Channel/Name"));
         Assert.Equal(2, GameController.GetInstance().playerData.sex);

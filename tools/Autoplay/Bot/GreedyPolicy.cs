@@ -9,12 +9,14 @@ namespace Clipverse.Autoplay;
 /// investment advert when offered, the shop and the outings by the rules in GreedyPolicy.Shop.cs,
 /// community posts with the points the computer leaves over once the community is open (before it,
 /// a spare point goes on an outing), every sponsor's offer haggled by the rule of
-/// <see cref="RaiseWorthChance"/> and accepted, the month's news read, and sleep once out of points.
-/// Everything it decides on is read from the screen or from the game's public state; it only ever taps.
+/// <see cref="RaiseWorthChance"/> and accepted, the month's news read, and sleep once out of points;
+/// on a new account it follows the guided run's markers first. Everything it decides on is read
+/// from the screen or from the game's public state; it only ever taps.
 /// </summary>
 public sealed partial class GreedyPolicy : IPolicy
 {
     private readonly Eyes _eyes;
+    private readonly GuideReader _guide;
     private readonly Random _random;
     private (int Theme, int Location, int Action)? _plan;
     private CutSolver.Move? _move;
@@ -33,6 +35,7 @@ public sealed partial class GreedyPolicy : IPolicy
     public GreedyPolicy(Eyes eyes, int seed)
     {
         _eyes = eyes;
+        _guide = new GuideReader(eyes);
         _random = new Random(seed);
     }
 
@@ -99,7 +102,20 @@ public sealed partial class GreedyPolicy : IPolicy
 
     private static bool Up(AnimatedView v) => v.State is ViewState.Showing or ViewState.Visible;
 
+    /// <summary>Taps the bot made where the guided run's markers pointed.</summary>
+    public int GuideTaps => _guide.MarkerTaps;
+    public int GuideMarkersFollowed => _guide.MarkersFollowed;
+
     private BotAction Main()
+    {
+        // a new account's first run: the tutor and the markers lead; while a marker waits for its
+        // control, only a pop-up over it is the player's to close
+        if (_guide.Next() is { } guided) return guided.IsWait ? PopUp() ?? BotAction.Wait : guided;
+        return PopUp() ?? Screen();
+    }
+
+    // Pop-ups over whatever screen is open, top-most first (null when there is none).
+    private BotAction? PopUp()
     {
         var confirm = ConfirmController.GetInstance();
         if (confirm.confirmPrompt.IsVisible) return Dialog(confirm);
@@ -107,6 +123,11 @@ public sealed partial class GreedyPolicy : IPolicy
         var time = TimeController.GetInstance();
         if (time.IsNight) return BotAction.Wait;
         if (OfficeScreens() is { } office) return office;
+
+        // the panels a player opens to look (why a video did well, the channel's charts, the round
+        // saves) are closed again with their own close button
+        foreach (var look in new[] { WhyController.GetInstance().view, CheckpointController.GetInstance().view, ChannelStatsController.GetInstance().view })
+            if (look.IsVisible) return Up(look) && look.BackButton != null ? BotAction.TapOn(look.BackButton.Path) : BotAction.Wait;
 
         // pop-ups, top-most first
         var settings = SettingController.GetInstance();
@@ -127,7 +148,6 @@ public sealed partial class GreedyPolicy : IPolicy
         var game = GameController.GetInstance();
         if (game.subscription1000UiView.IsVisible)
             return Up(game.subscription1000UiView) ? BotAction.TapOn(Paths.StartRun) : BotAction.Wait;
-        if (ShopOrOuting(game) is { } away) return away;
 
         // the sponsor and the news, over the room
         var industry = IndustryController.GetInstance();
@@ -135,7 +155,14 @@ public sealed partial class GreedyPolicy : IPolicy
         if (industry.IsOfferOpen) return Up(industry.industryStatusPrompt) ? BotAction.TapOn(Paths.OfferQuote) : BotAction.Wait;
         var news = NewsController.GetInstance();
         if (news.IsOpen) return Up(news.newsView) ? BotAction.TapOn(Paths.NewsOk) : BotAction.Wait;
+        return null;
+    }
 
+    private BotAction Screen()
+    {
+        var game = GameController.GetInstance();
+        // the shop and the outings (not pop-ups: the guide's tour of the shop is the guide's to lead)
+        if (ShopOrOuting(game) is { } away) return away;
         // full screens
         var result = ResultController.GetInstance();
         if (result.IsOpen)

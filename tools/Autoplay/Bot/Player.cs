@@ -43,6 +43,7 @@ public sealed partial class Player : IDisposable
     private Scene? _runScene;
     private long _checkNotBefore;
     private bool _wasNight;
+    private bool _wasGuided;
     private bool _pendingCheck;
     private bool _endResultsSeen;
     private int _lastMoney;
@@ -106,7 +107,7 @@ public sealed partial class Player : IDisposable
         _pendingCheck = false;
         _roundRandomTaps = int.MaxValue;
         _idleFrames = _blockedFrames = _tapsWithoutProgress = 0;
-        int adsShown = _ads.Shown, adsPaid = _ads.Paid;
+        int adsShown = _ads.Shown, adsPaid = _ads.Paid, guideTaps = _greedy.GuideTaps, followed = _greedy.GuideMarkersFollowed;
         _greedy.Reset();
         // a new visit to the lobby before this run
         _greedy.Spender?.Reset();
@@ -128,6 +129,8 @@ public sealed partial class Player : IDisposable
             throw new BotFailure(_settings.Seed, run, _actions, _lastTap, $"{e.GetType().Name}: {e.Message} [screen: {SafeScreenName()}, data folder {_folder}]", e);
         }
         _result.AdvertsShown = _ads.Shown - adsShown;
+        _result.GuideMarkerTaps = _greedy.GuideTaps - guideTaps;
+        _result.GuideMarkersFollowed = _greedy.GuideMarkersFollowed - followed;
         _result.AdvertsPaid = _ads.Paid - adsPaid;
         _result.WallSeconds = watch.Elapsed.TotalSeconds;
         return _result;
@@ -140,7 +143,8 @@ public sealed partial class Player : IDisposable
             CheckAccount();
             return;
         }
-        if (_pendingCheck && InRunScene())
+        // the guided run lives in memory only and starts again with a new run: it is played, not reloaded
+        if (_pendingCheck && InRunScene() && !GuidePending())
         {
             if (Calm())
             {
@@ -281,6 +285,7 @@ public sealed partial class Player : IDisposable
             // the game has started or resumed a run: check it once any opening pop-up is closed
             _runScene = scene;
             _wasNight = false;
+            _wasGuided = false;
             ResetOutingTrackers();
             _lastMoney = GameController.GetInstance().playerData.money;
             TakeAudienceBaseline();
@@ -323,6 +328,10 @@ public sealed partial class Player : IDisposable
             }
         }
         _wasNight = time.IsNight;
+        // the guided first run ends in this scene when the tutorial is marked done
+        bool guided = GuidePending();
+        if (_wasGuided && !guided) _result.Guided = true;
+        _wasGuided = guided;
         if (YoutuberConference.GetInstance().IsOpen) _result.Conference = true;
         if (time.isAddEndDay) _result.Extended = true;
         var end = EndResultController.GetInstance();
@@ -404,6 +413,8 @@ public sealed partial class Player : IDisposable
             Fail($"the lobby holds {lobby.diamond} diamonds, {lobby.characterTicket} character and {lobby.talentTicket} talent tickets");
         if (_settings.Account) CheckAccountInvariants(lobby);
     }
+
+    private static bool GuidePending() => GameSaveController.GetInstance().gameSaveData.isNeedTeaching;
 
     // Pop-ups a player closes before anything else happens in the room. A sponsor's offer counts:
     // offers are not saved, so the round's save waits until the player has answered it.

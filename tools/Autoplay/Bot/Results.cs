@@ -86,6 +86,12 @@ public sealed class RunResult
     public int CommunityPosts;
     public int NewsFlashes;
     public int SponsorOffers;
+    /// <summary>The run began as a new account's guided first run and the bot finished the guide.</summary>
+    public bool Guided;
+    /// <summary>Taps the greedy player made where the guide's markers pointed.</summary>
+    public int GuideMarkerTaps;
+    /// <summary>Different markers of the guide the greedy player followed.</summary>
+    public int GuideMarkersFollowed;
     /// <summary>Every node the random player tapped in this run (what of the game it reached).</summary>
     public readonly HashSet<string> RandomTapped = new(StringComparer.Ordinal);
     /// <summary>Every button and text field met in the scene trees during a random run (shown or not).</summary>

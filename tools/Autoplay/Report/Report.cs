@@ -100,6 +100,9 @@ public static class Report
         b.AppendLine($"- office at the end: studio {Pct(runs.Count(r => r.OfficeType == 1), runs.Count)}, "
                      + $"agency {Pct(runs.Count(r => r.OfficeType == 2), runs.Count)}; story events played per run: "
                      + string.Join(", ", runs.Select(r => r.StoryEvents)));
+        if (runs.Any(r => r.Guided))
+            b.AppendLine($"- guided first runs finished: {runs.Count(r => r.Guided)}, following "
+                         + string.Join(", ", runs.Where(r => r.Guided).Select(r => $"{r.GuideMarkersFollowed} markers ({r.GuideMarkerTaps} taps)")));
 
         b.AppendLine();
         b.AppendLine("## Money and diamonds per run");
