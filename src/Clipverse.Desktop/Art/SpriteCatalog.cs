@@ -20,6 +20,7 @@ public static class SpriteCatalog
         jobs.AddRange(AudiencePainters.Jobs());
         jobs.AddRange(TalentCardPainters.Jobs());
         jobs.AddRange(LobbyPainters.Jobs());
+        jobs.AddRange(DialogPainters.Jobs());
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var j in jobs)
             if (!names.Add(j.Name)) throw new InvalidOperationException($"sprite {j.Name} is painted twice");

@@ -239,47 +239,6 @@ internal static class MainSceneLayout
         };
     }
 
-    public static void BuildConfirm(Node prompts, ConfirmController confirm)
-    {
-        var view = Ui.Group(prompts, "Confirm", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 40, 880, 620);
-        card.BlocksInput = true;
-
-        var normal = Ui.Group(card, "Normal", 0, 0, 880, 620);
-        var message = Ui.Label(normal, "Message", "", 0, 80, 760, 300, 44, Palette.Ink);
-        message.Wrap = true;
-        message.LineSpacing = 1.35f;
-        var ok = Ui.Button(normal, "OkButton", "确认", ConfirmController.OkChoiceX, -200, 340, 124, Sprites.ButtonGreen, Sprites.ButtonGreenPressed);
-        var cancel = Ui.Button(normal, "CancelButton", "取消", ConfirmController.CancelChoiceX, -200, 340, 124, Sprites.ButtonGray, Sprites.ButtonGrayPressed);
-        ok.SetOnClick(confirm.ClickOk);
-        cancel.SetOnClick(confirm.ClickCancel);
-
-        var none = Ui.Group(card, "NoneActionPoint", 0, 0, 880, 620);
-        none.Active = false;
-        Ui.Label(none, "Message", "体力不够了，接下来做什么呢？", 0, 210, 760, 80, 44, Palette.Ink, bold: true);
-        (string name, string text, string sprite, string pressed, float x, float y, Action click)[] choices =
-        {
-            ("Sleep", "睡觉", Sprites.ButtonBlue, Sprites.ButtonBluePressed, -190, 40, confirm.ChooseSleep),
-            ("Computer", "电脑", Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 190, 40, confirm.ChooseComputer),
-            ("Community", "社区", Sprites.ButtonYellow, Sprites.ButtonYellowPressed, -190, -150, confirm.ChooseCommunity),
-            ("OutDoor", "出门", Sprites.ButtonRed, Sprites.ButtonRedPressed, 190, -150, confirm.ChooseOutDoor),
-        };
-        foreach (var c in choices)
-        {
-            var b = Ui.Button(none, c.name, c.text, c.x, c.y, 330, 130, c.sprite, c.pressed);
-            b.SetOnClick(c.click);
-            if (c.name == "Community") confirm.communityButton = b;
-        }
-
-        confirm.confirmPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.28f, HideSeconds = 0.18f };
-        confirm.normalTypePrompt = normal;
-        confirm.noneActionPointPrompt = none;
-        confirm.okButton = ok;
-        confirm.cancelButton = cancel;
-        confirm.okButtonText = (TextNode)ok.Find("Text")!;
-        confirm.cancelButtonText = (TextNode)cancel.Find("Text")!;
-        confirm.okButtonTransform = ok;
-        confirm.confirmInformationText = message;
-    }
+    /// <summary>The dialog (both layouts); the lobby builds the same one.</summary>
+    public static void BuildConfirm(Node prompts, ConfirmController confirm) => ConfirmLayout.Build(prompts, confirm);
 }
