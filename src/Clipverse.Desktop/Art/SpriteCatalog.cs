@@ -21,6 +21,8 @@ public static class SpriteCatalog
         jobs.AddRange(TalentCardPainters.Jobs());
         jobs.AddRange(LobbyPainters.Jobs());
         jobs.AddRange(DialogPainters.Jobs());
+        jobs.AddRange(VideoScenePainters.Jobs());
+        jobs.AddRange(MarkPainters.Jobs());
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var j in jobs)
             if (!names.Add(j.Name)) throw new InvalidOperationException($"sprite {j.Name} is painted twice");

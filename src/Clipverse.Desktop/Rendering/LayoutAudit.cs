@@ -237,6 +237,8 @@ public sealed class LayoutAudit
             var o = drawn[i];
             if (o.Node is not ImageNode || o.Node is ButtonNode || IsAncestor(b, o.Node) || IsAncestor(o.Node, b) || !Opaque(o)) continue;
             if (o.Box.Holds(d.Box, 0)) continue;
+            // a picture centred on the button is its face (a clip on its slot), not something in the way
+            if (d.Box.Contains((o.Box.X0 + o.Box.X1) * 0.5f, (o.Box.Y0 + o.Box.Y1) * 0.5f)) continue;
             float share = d.Box.Intersect(o.Box).Area / MathF.Max(1, d.Box.Area);
             if (share > CoverShare)
                 found.Add(new("covered", b.Path, $"button under the picture {o.Node.Path} ({share:P0})"));

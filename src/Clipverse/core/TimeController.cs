@@ -79,7 +79,7 @@ public sealed partial class TimeController : ISceneController
         int left = RoundsPerRun - totalDay;
         if (left == _shownRoundsLeft) return;
         _shownRoundsLeft = left;
-        timeText.Text = "剩余 " + left + " 天";
+        timeText.Text = "剩余 " + left + " 回合";
     }
 
     /// <summary>Ends the round; onDone runs when the night's centre panel has closed.</summary>

@@ -13,9 +13,9 @@ internal static class VideoLibraryLayout
         var screen = Ui.Group(root, "VideoLibrary", 0, 0, 1080, 1920);
         screen.Add(new ImageNode("Back", Sprites.White, 1300, 2300) { Color = Palette.Cream, BlocksInput = true });
         var bg = Ui.Group(screen, "Bg", 0, 0, 1080, 1920);
-        Ui.Image(bg, "Header", Sprites.BarTop, 0, 810, 1080, 300, Palette.Coral);
-        Ui.Title(screen, "Title", "视频库", 0, 860, 600, 110, 70);
-        var close = Ui.IconButton(screen, "CloseButton", Sprites.IconClose, "", 440, 860, 110);
+        Ui.HeaderBar(bg);
+        Ui.Title(screen, "Title", "视频库", 0, Ui.HeaderTitleY, 600, 110, 70);
+        var close = Ui.IconButton(screen, "CloseButton", Sprites.IconClose, "", 440, Ui.HeaderTitleY, 110);
         close.Color = Palette.Coral;
         close.SetOnClick(videos.CloseVideo);
 
@@ -34,9 +34,10 @@ internal static class VideoLibraryLayout
             videos.videoSoftTexts[i] = t;
         }
 
-        var listRoot = Ui.Group(screen, "List", 0, -130, 1040, 1480);
-        Ui.Image(listRoot, "Panel", Sprites.PanelFlat, 0, 0, 1040, 1480, Palette.White.WithAlpha(0.7f));
-        var scroll = listRoot.Add(new ScrollViewNode("Scroll", 1020, 1460));
+        // the list starts under the tabs, so a tab's lower edge never sits under the first row
+        var listRoot = Ui.Group(screen, "List", 0, -155, 1040, 1430);
+        Ui.Image(listRoot, "Panel", Sprites.PanelFlat, 0, 0, 1040, 1430, Palette.White.WithAlpha(0.7f));
+        var scroll = listRoot.Add(new ScrollViewNode("Scroll", 1020, 1410));
         videos.content = scroll;
         videos.emptyHint = Ui.Label(listRoot, "Empty", "还没有发布过视频，\n去电脑上做一个吧！", 0, 200, 800, 200, 46, Palette.InkSoft);
         ((TextNode)videos.emptyHint).Wrap = true;

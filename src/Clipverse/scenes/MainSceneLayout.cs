@@ -182,7 +182,7 @@ internal static class MainSceneLayout
         game.startViewChannelText = channel;
         game.startViewCharacter = info;
         var goal = Ui.Label(card, "Goal",
-            "在 25 天内冲到 <color=#ff6b6b><b>300万</b></color> 关注，\n就能受邀参加年度UP主大会！\n每天有 5 点体力，用电脑做视频吧。",
+            "在 25 回合内冲到 <color=#ff6b6b><b>300万</b></color> 关注，\n就能受邀参加年度UP主大会！\n每回合有 5 点体力，用电脑做视频吧。",
             0, -260, 780, 220, 38, Palette.InkSoft);
         goal.Wrap = true;
         goal.LineSpacing = 1.4f;
