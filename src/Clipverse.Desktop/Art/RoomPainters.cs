@@ -45,7 +45,7 @@ public static class RoomPainters
 
         FairyLights(c);
         Window(c, 400, 170, 320, 350);
-        Clock(c, 905, 250);
+        // the wall clock is a sprite of its own over the wall (RoomLightPainters): its hands tell the round's hour
 
         // floor: plank rows get taller towards the viewer
         float y0 = floor;
@@ -154,22 +154,6 @@ public static class RoomPainters
                 c.Fill(Shapes.Circle(bx - 2, by + 7, 2), Colours.White.Alpha(0.8f));
             }
         }
-    }
-
-    private static void Clock(Canvas c, float cx, float cy)
-    {
-        var rim = Shapes.Circle(cx, cy, 46);
-        Style.DropShadow(c, rim, 6, 6, 0.2f);
-        c.Fill(rim, Colours.Coral);
-        c.Fill(Shapes.Circle(cx, cy, 37), Colours.White);
-        for (int i = 0; i < 12; i++)
-        {
-            float a = i * MathF.PI / 6;
-            c.Fill(Shapes.Circle(cx + 29 * MathF.Cos(a), cy + 29 * MathF.Sin(a), i % 3 == 0 ? 3.5f : 2), Colours.Ink.Alpha(0.6f));
-        }
-        c.Fill(Shapes.Line(cx, cy, cx, cy - 24, 5), Colours.Ink);
-        c.Fill(Shapes.Line(cx, cy, cx + 16, cy + 8, 5), Colours.Ink);
-        c.Fill(Shapes.Circle(cx, cy, 5), Colours.Coral.Darker(0.2f));
     }
 
     private static void Rug(Canvas c, float cx, float cy)

@@ -23,6 +23,7 @@ public static class SpriteCatalog
         jobs.AddRange(DialogPainters.Jobs());
         jobs.AddRange(VideoScenePainters.Jobs());
         jobs.AddRange(MarkPainters.Jobs());
+        jobs.AddRange(RoomLightPainters.Jobs());
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var j in jobs)
             if (!names.Add(j.Name)) throw new InvalidOperationException($"sprite {j.Name} is painted twice");

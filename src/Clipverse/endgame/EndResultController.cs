@@ -46,6 +46,8 @@ public sealed class EndResultController : ISceneController
     /// <summary>The player's character and channel on the card (set when the screen opens).</summary>
     public ImageNode? characterImage;
     public TextNode? channelText;
+    /// <summary>The run in four lines: best video, videos made, awards won, final subscriptions.</summary>
+    public RunSummary? summary;
 
     private int _total;
     private int _diamond;
@@ -74,6 +76,8 @@ public sealed class EndResultController : ISceneController
             characterImage.Sprite = CharacterImageFactory.GetInstance().GetCharacterHeadImage(p.sex, p.characterId);
         }
         if (channelText != null) channelText.Text = PlayerText.Show(GameController.GetInstance().ChannelName);
+        summary?.Show(VideosController.GetInstance().videos, YoutuberConference.GetInstance().AwardsWon,
+            (long)GameController.GetInstance().playerData.subscription);
         _introEnded = false;
         _introEnd ??= IntroEnded;
         AnimatorStateController.SetEndAction(_introEnd);

@@ -22,6 +22,7 @@ internal static class StageLayout
         ui.addValueTransform.Anchor = new Vec2(0.62f, 0.5f);
         ui.addValueTransform.Position = new Vec2(0, 250);
         ui.addValueText = Ui.Label(ui.addValueTransform, "Text", "0", 0, 0, 200, 100, 64, Palette.Coral, bold: true);
+        ui.gainText = Ui.Label(card, "Gain", "", 0, 162, 400, 50, 34, Palette.Mint, bold: true);
         ui.videoRatingImage = card.Add(new SliderNode("Bar", Sprites.FillBarBack, Sprites.FillBar, 760, 64, Palette.Gold) { Position = new Vec2(0, 90) });
         var bursts = new ParticleBurstNode[5];
         for (int i = 0; i < 5; i++)
