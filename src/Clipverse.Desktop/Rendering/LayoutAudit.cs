@@ -61,10 +61,13 @@ public sealed class LayoutAudit
         _spriteSize = spriteSize;
     }
 
-    public List<Finding> Check(Scene scene)
+    public List<Finding> Check(Scene scene) => Check(scene.Root);
+
+    /// <param name="root">a scene's root: a design-sized rectangle with its pivot at the bottom-left</param>
+    public List<Finding> Check(Node root)
     {
         var drawn = new List<Drawn>();
-        Collect(scene.Root, 1, null, drawn);
+        Collect(root, 1, null, drawn);
         var screen = new Rect(0, 0, Scene.DesignWidth, Scene.DesignHeight);
         var found = new List<Finding>();
         foreach (var d in drawn)

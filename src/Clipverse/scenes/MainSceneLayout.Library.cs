@@ -20,6 +20,8 @@ internal static class VideoLibraryLayout
         close.SetOnClick(videos.CloseVideo);
 
         // sort tabs
+        // the tabs in the header's violet: the raised one reads white, the others softer
+        videos.videoSoftTextColors = new[] { Palette.White, Palette.White.WithAlpha(0.7f) };
         var tabs = Ui.Group(bg, "Tabs", 0, 640, 1040, 120);
         videos.videosSoftTransforms = new Node[4];
         videos.videoSoftTexts = new TextNode[4];
@@ -27,7 +29,7 @@ internal static class VideoLibraryLayout
         for (int i = 0; i < 4; i++)
         {
             var holder = Ui.Group(tabs, "Tab" + i, -390 + i * 260, 0, 250, 110);
-            var b = holder.Add(new ButtonNode("Button", Sprites.Tab, 244, 110) { Color = Palette.Coral, PressScale = 0.97f });
+            var b = holder.Add(new ButtonNode("Button", Sprites.Tab, 244, 110) { Color = Palette.Grape, PressScale = 0.97f });
             var t = b.Add(new TextNode("Text", TabNames[i], 40, 220, 90) { Color = videos.videoSoftTextColors[1], Bold = true });
             b.SetOnClick(sorts[i]);
             videos.videosSoftTransforms[i] = holder;

@@ -15,7 +15,7 @@ internal static class MainSceneLayout
 
     // a person is about four fifths of the door's height; the character stands on the planks in
     // front of the bed, clear of its covers
-    private static readonly Vec2 CharacterAt = new(-115, -410), CharacterSize = new(272, 380);
+    private static readonly Vec2 CharacterAt = new(-95, -410), CharacterSize = new(272, 380);
 
     public static Node BuildRoom(Node root, RoomUiController room, TimeController time)
     {
@@ -26,7 +26,8 @@ internal static class MainSceneLayout
         Ui.Image(r, "Plant", Sprites.RoomPlant, 450, -300, 140, 240);
         // tappable furniture, each with a little name tag
         var door = RoomButton(r, "Door", Sprites.RoomDoor, "出门", 360, 140, 230, 470);
-        var computer = RoomButton(r, "Computer", Sprites.RoomComputer, "电脑", -250, -170, 440, 370);
+        // the desk's tag sits under its drawers, clear of the creator standing by the desk
+        var computer = RoomButton(r, "Computer", Sprites.RoomComputer, "电脑", -250, -170, 440, 370, tagX: -80);
         var bed = RoomButton(r, "Bed", Sprites.RoomBed, "睡觉", 230, -430, 480, 300);
         Ui.Image(r, "CharacterShadow", Sprites.Circle, CharacterAt.X, CharacterAt.Y - CharacterSize.Y / 2 + 6, 190, 36, new Rgba(0.25f, 0.12f, 0.1f, 0.22f));
         room.character = Ui.Image(r, "Character", Sprites.Character(1, 1), CharacterAt.X, CharacterAt.Y, CharacterSize.X, CharacterSize.Y);
@@ -36,10 +37,10 @@ internal static class MainSceneLayout
         return r;
     }
 
-    private static ButtonNode RoomButton(Node parent, string name, string sprite, string tag, float x, float y, float w, float h)
+    private static ButtonNode RoomButton(Node parent, string name, string sprite, string tag, float x, float y, float w, float h, float tagX = 0)
     {
         var b = parent.Add(new ButtonNode(name, sprite, w, h) { Position = new Vec2(x, y), PressScale = 0.97f, PreserveAspect = true });
-        var pill = b.Add(new ImageNode("Tag", Sprites.Pill, 132, 56) { Position = new Vec2(0, -h / 2 + 34), Color = new Rgba(0.2f, 0.17f, 0.36f, 0.78f) });
+        var pill = b.Add(new ImageNode("Tag", Sprites.Pill, 132, 56) { Position = new Vec2(tagX, -h / 2 + 34), Color = new Rgba(0.2f, 0.17f, 0.36f, 0.78f) });
         pill.Add(new TextNode("Text", tag, 32, 120, 50) { Color = Palette.White, Bold = true });
         return b;
     }

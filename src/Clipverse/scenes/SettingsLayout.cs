@@ -77,7 +77,7 @@ public static class SettingsLayout
     }
 
     /// <summary>
-    /// A full-screen loading panel (inactive): a bright backdrop, a running creator, "加载中..." and a bar
+    /// A full-screen loading panel (inactive): a bright backdrop, a running creator, "加载中……" and a bar
     /// ("Bar", its fill returned as <paramref name="fill"/>) with the percentage ("Percent").
     /// </summary>
     public static Node BuildLoading(Node parent, string name, out ImageNode fill, out TextNode percent)

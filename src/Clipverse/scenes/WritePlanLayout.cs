@@ -148,7 +148,7 @@ internal static class WritePlanLayout
         var mask = Ui.Mask(view);
         _ = mask;
         int rows = (count + columns - 1) / columns;
-        float cell = columns == 3 ? 280 : 225;
+        float cell = columns == 3 ? 280 : 215;
         float h = rows * (cell + 20) + 240;
         var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 1000, h);
         card.BlocksInput = true;

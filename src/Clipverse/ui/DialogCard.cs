@@ -80,7 +80,7 @@ public sealed class DialogCard
             float w = 0;
             foreach (char ch in paragraph)
                 w += ch < 0x2E80 ? (ch == ' ' ? 0.3f : 0.58f) : 1f;
-            lines += Math.Max(1, (int)MathF.Ceiling(w * em / width - 0.02f));
+            lines += Math.Max(1, (int)MathF.Ceiling(w * em / width));
         }
         return lines;
     }
