@@ -60,4 +60,25 @@ public class DialogLookTests
         Assert.True(host.Node(Card + "/Normal/OkButton").Width > host.Node(Card + "/Normal/CancelButton").Width);
         host.Tap(Card + "/Normal/CancelButton");
     }
+
+    [Fact]
+    public void The_action_point_choice_sits_on_the_same_card_under_a_warning_band()
+    {
+        using var f = new MainSceneFixture().PastStartView();
+        var host = f.Host;
+        f.Confirm.ActiveNoneActionPrompt();
+        host.Advance(0.5f);
+        Assert.Equal(DialogCard.KindColours[(int)DialogKind.Warning], host.Node<ImageNode>(Card + "/Band").Color);
+        host.Node(Card).GetWorldRect(out var cardMin, out var cardMax);
+        host.Node(Card + "/NoneActionPoint/Message").GetWorldRect(out var messageBottom, out _);
+        host.Node(Card + "/Band").GetWorldRect(out var bandBottom, out _);
+        host.Node(Card + "/NoneActionPoint/Message").GetWorldRect(out _, out var messageTop);
+        Assert.True(messageTop.Y <= bandBottom.Y);
+        foreach (var choice in new[] { "Sleep", "Computer", "Community", "OutDoor" })
+        {
+            host.Node(Card + "/NoneActionPoint/" + choice).GetWorldRect(out var min, out var max);
+            Assert.True(min.X >= cardMin.X && max.X <= cardMax.X && min.Y >= cardMin.Y && max.Y <= messageBottom.Y, $"{choice} lies on the card under the message");
+        }
+        host.Tap(Card + "/NoneActionPoint/Sleep");
+    }
 }
