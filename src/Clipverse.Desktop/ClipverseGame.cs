@@ -213,7 +213,7 @@ public sealed class ClipverseGame : Game
         if (_renderer == null || _host == null) return;
         if (_options.IsScreenshot)
         {
-            ExitCode = new ScreenshotRun(_options, _host, _renderer, GraphicsDevice).Run();
+            ExitCode = new ScreenshotRun(_options, _host, _renderer, GraphicsDevice, _fonts!, _sprites).Run();
             Exit();
             return;
         }

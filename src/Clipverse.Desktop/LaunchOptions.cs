@@ -21,6 +21,8 @@ public sealed class LaunchOptions
     public bool SaveOnExit;
     /// <summary>Screenshot mode: print the node tree of the scene on screen when the picture is taken.</summary>
     public bool DumpTree;
+    /// <summary>Screenshot mode: print what reads as unfinished on the frame (small, clipped or covered texts).</summary>
+    public bool CheckLayout;
     /// <summary>Window: close right after the first frame has been presented (start-up timing).</summary>
     public bool FirstFrame;
 
@@ -42,6 +44,9 @@ public sealed class LaunchOptions
                                     copy of the data folder and never writes the player's save)
             --dump-tree             print the node paths of the scene on screen (with their texts and
                                     whether they are visible and tappable) when the picture is taken
+            --check-layout          print each text under 24 design px, each text that runs out of
+                                    its panel or the screen or lies under a button, icon or text,
+                                    and each button partly off screen or under another button
           --scene NAME              start from this scene instead of the first one (window, screenshot, bench)
           --seed N                  seed the game's random numbers (screenshots default to 1)
           --bench SECONDS           play the first (or --scene) scene in real time for that long, then print frames,
@@ -87,6 +92,7 @@ public sealed class LaunchOptions
                 case "--verbose": o.Verbose = true; break;
                 case "--save-on-exit": o.SaveOnExit = true; break;
                 case "--dump-tree": o.DumpTree = true; break;
+                case "--check-layout": o.CheckLayout = true; break;
                 case "--first-frame": o.FirstFrame = true; break;
                 case "--help" or "-h" or "-?": o.Help = true; break;
                 default: throw new FormatException($"unknown option '{a}'");
@@ -96,8 +102,8 @@ public sealed class LaunchOptions
         if (!o.IsScreenshot && (afterGiven || o.Script != null))
             throw new FormatException("--after and --script go with --screenshot");
         if (o.IsScreenshot && o.Bench != null) throw new FormatException("--screenshot and --bench do not go together");
-        if (!o.IsScreenshot && (o.SaveOnExit || o.DumpTree))
-            throw new FormatException("--save-on-exit and --dump-tree go with --screenshot");
+        if (!o.IsScreenshot && (o.SaveOnExit || o.DumpTree || o.CheckLayout))
+            throw new FormatException("--save-on-exit, --dump-tree and --check-layout go with --screenshot");
         if (o.FirstFrame && (o.IsScreenshot || o.Bench != null))
             throw new FormatException("--first-frame is for a window, not a screenshot or a bench");
         return o;

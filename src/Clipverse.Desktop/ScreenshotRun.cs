@@ -19,13 +19,17 @@ public sealed class ScreenshotRun
     private readonly SceneHost _host;
     private readonly NodeRenderer _renderer;
     private readonly GraphicsDevice _device;
+    private readonly FontLibrary _fonts;
+    private readonly SpriteSheet? _sprites;
 
-    public ScreenshotRun(LaunchOptions options, SceneHost host, NodeRenderer renderer, GraphicsDevice device)
+    public ScreenshotRun(LaunchOptions options, SceneHost host, NodeRenderer renderer, GraphicsDevice device, FontLibrary fonts, SpriteSheet? sprites)
     {
         _options = options;
         _host = host;
         _renderer = renderer;
         _device = device;
+        _fonts = fonts;
+        _sprites = sprites;
     }
 
     public int Run()
@@ -59,9 +63,18 @@ public sealed class ScreenshotRun
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"screenshot: {file} ({w}x{h}, scene {_host.Current?.Name ?? "none"}, game time {_host.Time:F2} s)"));
         if (_options.DumpTree) Console.Write(TreeDump.Write(driver));
+        if (_options.CheckLayout && _host.Current is { } scene) PrintLayoutFindings(scene);
         // the same save a quit makes, into the real data folder (only when asked for)
         if (_options.SaveOnExit) _host.Current?.OnQuit();
         return 0;
+    }
+
+    private void PrintLayoutFindings(Scene scene)
+    {
+        var layouter = new TextLayouter((bold, em, cp) => _fonts.Glyph(_device, bold, em, cp));
+        var audit = new LayoutAudit(layouter, key =>
+            _sprites != null && _sprites.TryGet(key, out var s) ? (s.Source.Width, s.Source.Height) : null);
+        foreach (var f in audit.Check(scene)) Console.WriteLine("layout: " + f);
     }
 
     private static void PlayScript(TestHost driver, string path)

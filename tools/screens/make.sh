@@ -5,20 +5,22 @@
 #   # save: ready-to-upload   a save from tools/screens/saves/ to start from (default: a new install)
 #   # seed: 1                 the random seed (default 1)
 #   # after: 0.5              game seconds to run after the script before the picture (default 0.5)
-# Usage: tools/screens/make.sh [--size WxH] [--out DIR] [NAME-FILTER]
+# Usage: tools/screens/make.sh [--size WxH] [--out DIR] [--check] [NAME-FILTER]
+#   --check  also prints, per screen, what the layout check finds (small, clipped or covered texts)
 # Needs a display or runs under xvfb-run; builds the game once in Release.
 set -euo pipefail
 top=$(cd "$(dirname "$0")/../.." && pwd)
-size=540x960; out="$top/docs/screens"; filter=""
+size=540x960; out="$top/docs/screens"; filter=""; check=""
 while [ $# -gt 0 ]; do
   case "$1" in
     --size) size=$2; shift 2 ;;
     --out) out=$2; shift 2 ;;
+    --check) check=--check-layout; shift ;;
     *) filter=$1; shift ;;
   esac
 done
 if [ -z "${DISPLAY:-}" ] && command -v xvfb-run >/dev/null; then
-  exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" --size "$size" --out "$out" $filter
+  exec xvfb-run -a -s "-screen 0 1280x1024x24" "$0" --size "$size" --out "$out" ${check:+--check} $filter
 fi
 export ALSOFT_DRIVERS=null CLIPVERSE_TIME_URL=https://127.0.0.1:1/
 dotnet build "$top/src/Clipverse.Desktop" -c Release -v q -nologo >/dev/null
@@ -36,8 +38,10 @@ for script in "$top"/tools/screens/shots/*.tap; do
   [ -n "$save" ] && cp "$top/tools/screens/saves/$save.json" "$data/save.json"
   args=(--screenshot "$out/$name.png" --size "$size" --seed "${seed:-1}" --after "${after:-0.5}" --script "$script")
   [ -n "$scene" ] && args+=(--scene "$scene")
-  if CLIPVERSE_DATA_DIR="$data" "$game" "${args[@]}" >/dev/null 2>"$data/err"; then
+  [ -n "$check" ] && args+=("$check")
+  if CLIPVERSE_DATA_DIR="$data" "$game" "${args[@]}" >"$data/out" 2>"$data/err"; then
     echo "ok   $name"
+    sed -n 's/^layout: /     /p' "$data/out"
   else
     echo "FAIL $name: $(tail -n 1 "$data/err")"; fail=1
   fi

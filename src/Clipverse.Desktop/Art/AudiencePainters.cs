@@ -31,8 +31,9 @@ public static class AudiencePainters
     {
         float w = c.Width, h = c.Height;
         var body = Shapes.RoundRect(0, -40, w, h + 40 - 8, 34);
-        c.Fill(body.Moved(0, 5), Colours.Sky.Darker(0.35f).Alpha(0.45f));
-        c.Fill(body, Paint.Vertical(0, Colours.Rgb(120, 196, 255), h, Colours.Rgb(150, 140, 250)));
+        c.Fill(body.Moved(0, 5), PanelPainters.BarBlueBottom.Darker(0.3f).Alpha(0.6f));
+        // the HUD bar's own colours: every panel header reads as one game
+        c.Fill(body, Paint.Vertical(0, PanelPainters.BarBlueTop, h, PanelPainters.BarBlueBottom));
         // big soft clouds along the bottom
         var clouds = Shapes.Circle(60, h + 10, 70).Or(Shapes.Circle(170, h + 26, 62)).Or(Shapes.Circle(300, h + 18, 74))
             .Or(Shapes.Circle(420, h + 30, 60)).Or(Shapes.Circle(520, h + 12, 66));

@@ -52,8 +52,10 @@ public static class LocationPainters
     {
         var frame = Shapes.RoundRect(0, 0, SceneWidth, SceneHeight, 22);
         ScenePainters.Draw(c, backdrop, seed);
-        c.Shadow(Shapes.Ellipse(180, 196, 90, 12), 8, 0, 0, Colours.ShadowInk.Alpha(0.25f));
-        Landmark(c, k, glyph, colour, 180, 122, 132);
+        // the landmark stands back on the right, so the creator has the front of the scene to
+        // themselves and the place still reads at a glance
+        c.Shadow(Shapes.Ellipse(266, 178, 62, 9), 7, 0, 0, Colours.ShadowInk.Alpha(0.22f));
+        Landmark(c, k, glyph, colour, 266, 116, 112);
         // keep the rounded corners clean
         c.Cut(Shapes.Rect(-2, -2, SceneWidth + 4, SceneHeight + 4).Minus(frame));
     }

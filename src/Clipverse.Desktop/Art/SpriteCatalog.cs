@@ -27,6 +27,10 @@ public static class SpriteCatalog
         jobs.AddRange(OfficeRoomPainters.Jobs());
         jobs.AddRange(ChartPainters.Jobs());
         jobs.AddRange(TutorPainters.Jobs());
+        jobs.AddRange(DialogPainters.Jobs());
+        jobs.AddRange(VideoScenePainters.Jobs());
+        jobs.AddRange(MarkPainters.Jobs());
+        jobs.AddRange(RoomLightPainters.Jobs());
         var names = new HashSet<string>(StringComparer.Ordinal);
         foreach (var j in jobs)
             if (!names.Add(j.Name)) throw new InvalidOperationException($"sprite {j.Name} is painted twice");

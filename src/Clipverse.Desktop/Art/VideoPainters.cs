@@ -93,8 +93,8 @@ public static class VideoPainters
 
     private static void Prop(Canvas c, ArtKit k, int glyph, Rgba colour)
     {
-        c.Shadow(Shapes.Ellipse(100, 178, 64, 10), 6, 0, 0, Colours.ShadowInk.Alpha(0.22f));
-        Style.Sticker(c, k.Icons.Glyph(glyph, 100, 96, 138), colour, 5, 0, 0);
+        // held up in the creator's hand: a white rim and a drop shadow, no ground under it
+        Style.Sticker(c, k.Icons.Glyph(glyph, 100, 96, 138), colour, 5, 5, 6);
         Style.Twinkle(c, 170, 34, 11);
         Style.Twinkle(c, 28, 60, 7);
     }

@@ -36,6 +36,8 @@ public sealed class TextLayouter
     {
         public int Start, End;
         public float Width, Em;
+        /// <summary>The line was cut at the width; the next one goes on with the same paragraph.</summary>
+        public bool Wrapped;
     }
 
     private readonly GlyphLookup _lookup;
@@ -171,7 +173,7 @@ public sealed class TextLayouter
                     continue;
                 }
                 int brk = lastBreak > lineStart ? lastBreak : i;
-                EndLine(lineStart, brk, nodeEm);
+                EndLine(lineStart, brk, nodeEm, wrapped: true);
                 lineStart = brk;
                 while (lineStart < i && LineBreaking.IsSpace(_items[lineStart].Codepoint)) lineStart++;
                 x = 0;
@@ -185,11 +187,52 @@ public sealed class TextLayouter
             x += it.Advance;
         }
         EndLine(lineStart, _count, _count > 0 ? _items[_count - 1].Em : nodeEm);
+        if (wrap) KeepLastLinesCompany(maxWidth);
+    }
+
+    // A paragraph's last line never holds a single character alone (a lone hanzi, or one with its
+    // closing mark): the line before hands it its last piece, as long as both still fit.
+    private void KeepLastLinesCompany(float maxWidth)
+    {
+        for (int l = 1; l < _lines.Count; l++)
+        {
+            var last = _lines[l];
+            var before = _lines[l - 1];
+            bool endsParagraph = l == _lines.Count - 1 || !last.Wrapped;
+            if (!before.Wrapped || !endsParagraph || InkCount(last.Start, last.End) != 1) continue;
+            for (int b = before.End - 1; b > before.Start + 1; b--)
+            {
+                if (!CanBreakBefore(b) || LineBreaking.IsSpace(_items[b].Codepoint)) continue;
+                if (InkCount(before.Start, b) < 2) break;
+                float width = 0;
+                for (int j = b; j < last.End; j++) width += _items[j].Advance;
+                if (width > maxWidth + 0.5f) break;
+                _lines[l - 1] = MakeLine(before.Start, b, before.Em, wrapped: true);
+                _lines[l] = MakeLine(b, last.End, last.Em, last.Wrapped);
+                break;
+            }
+        }
+    }
+
+    // characters that count as the line's own text: not spaces, not marks that only close what came before
+    private int InkCount(int start, int end)
+    {
+        int n = 0;
+        for (int j = start; j < end; j++)
+        {
+            ref var it = ref _items[j];
+            if (it.Newline || it.Invisible || LineBreaking.IsSpace(it.Codepoint) || LineBreaking.CannotStartLine(it.Codepoint)) continue;
+            n++;
+        }
+        return n;
     }
 
     private bool CanBreakBefore(int i) => LineBreaking.CanBreakBetween(_items[i - 1].Codepoint, _items[i].Codepoint);
 
-    private void EndLine(int start, int end, float emIfEmpty)
+    private void EndLine(int start, int end, float emIfEmpty, bool wrapped = false) =>
+        _lines.Add(MakeLine(start, end, emIfEmpty, wrapped));
+
+    private Line MakeLine(int start, int end, float emIfEmpty, bool wrapped)
     {
         float width = 0, em = 0;
         int lastInk = start - 1;
@@ -198,7 +241,7 @@ public sealed class TextLayouter
         for (int j = start; j <= lastInk; j++) width += _items[j].Advance;
         for (int j = start; j < end; j++) em = MathF.Max(em, _items[j].Em);
         if (em == 0) em = emIfEmpty;
-        _lines.Add(new Line { Start = start, End = end, Width = width, Em = em });
+        return new Line { Start = start, End = end, Width = width, Em = em, Wrapped = wrapped };
     }
 
     private void Measure(float lineSpacing, out float width, out float inkHeight)

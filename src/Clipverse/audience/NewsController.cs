@@ -150,7 +150,7 @@ public sealed partial class NewsController : SceneController<NewsController>
             statusTexts[i].Color = values[i] > 0 ? RisingColour : FallingColour;
             statusImages[i].Sprite = statuses[values[i] > 0 ? 0 : 1];
         }
-        lastDayText.Text = "热度还剩 " + d.lastDay + " 天";
+        lastDayText.Text = "热度还剩 " + d.lastDay + " 回合";
     }
 
     /// <summary>The rating points a plan gains or loses while news is in force: mixed trends cancel.</summary>

@@ -77,7 +77,7 @@ public sealed class SpecialEventsController : SceneController<SpecialEventsContr
     {
         if (newsDay == _shownNewsDay) return;
         _shownNewsDay = newsDay;
-        newsDayText.Text = newsDay + "天";
+        newsDayText.Text = newsDay + "回合";
     }
 
     /// <summary>The button takes the next slot: it rises into place from below and fades in.</summary>

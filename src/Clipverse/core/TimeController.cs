@@ -73,7 +73,7 @@ public sealed partial class TimeController : SceneController<TimeController>
         _dayBound = true;
     }
 
-    private void ShowRoundsLeft(int played) => timeText.Text = "剩余 " + (RoundsPerRun - played) + " 天";
+    private void ShowRoundsLeft(int played) => timeText.Text = "剩余 " + (RoundsPerRun - played) + " 回合";
 
     /// <summary>Ends the round; onDone runs when the night's centre panel has closed.</summary>
     public void NextTime(Action? onDone)

@@ -40,6 +40,8 @@ public sealed class EndResultController : SceneController<EndResultController>
     public TextNode? channelText;
     /// <summary>The run's subscriptions chart on the card.</summary>
     public ChartCard? runChart;
+    /// <summary>The run in four lines: best video, videos made, awards won, final subscriptions.</summary>
+    public RunSummary? summary;
 
     private int _total;
     private int _diamond;
@@ -69,6 +71,8 @@ public sealed class EndResultController : SceneController<EndResultController>
         }
         if (channelText != null) channelText.Text = PlayerText.Show(GameController.GetInstance().ChannelName);
         ShowRunChart();
+        summary?.Show(VideosController.GetInstance().videos, YoutuberConference.GetInstance().AwardsWon,
+            (long)GameController.GetInstance().playerData.subscription);
         _introEnded = false;
         _introEnd ??= IntroEnded;
         AnimatorStateController.SetEndAction(_introEnd);

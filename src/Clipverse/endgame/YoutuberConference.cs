@@ -98,6 +98,10 @@ public sealed class YoutuberConference : SceneController<YoutuberConference>
         MusicController.GetInstance().TurnDownBg();
     }
 
+    /// <summary>Awards the player took at this run's conference (none when the run never got there).</summary>
+    public int AwardsWon =>
+        (rookie ? 1 : 0) + (funny ? 1 : 0) + (cute ? 1 : 0) + (sex ? 1 : 0) + (analysis ? 1 : 0) + (horror ? 1 : 0) + (crazy ? 1 : 0) + (bestYoutuber ? 1 : 0);
+
     public void CheckAwards()
     {
         var p = GameController.GetInstance().playerData;
@@ -113,18 +117,18 @@ public sealed class YoutuberConference : SceneController<YoutuberConference>
         if (p.subscription >= BestCreatorSubscriptions) bestYoutuber = record.bestYoutuber = true;
     }
 
-    public void Introduction() => Say(IntroductionText, () => Runtime.Scheduler.Delay(this, LinePause, Opening));
+    public void Introduction() => Say(IntroductionText, () => Pause(LinePause, Opening));
 
     public void Opening()
     {
         if (_openingStep == _opeingStepContents.Length)
         {
-            Runtime.Scheduler.Delay(this, LinePause, Awards);
+            Pause(LinePause, Awards);
             return;
         }
         var line = _opeingStepContents[_openingStep];
         _openingStep++;
-        Say(line, () => Runtime.Scheduler.Delay(this, LinePause, Opening));
+        Say(line, () => Pause(LinePause, Opening));
     }
 
     public void Awards()
@@ -139,7 +143,7 @@ public sealed class YoutuberConference : SceneController<YoutuberConference>
             End();
             return;
         }
-        Say(GetAwardNames(count), () => Runtime.Scheduler.Delay(this, LinePause, SayName));
+        Say(GetAwardNames(count), () => Pause(LinePause, SayName));
     }
 
     public void SayName()
@@ -160,7 +164,7 @@ public sealed class YoutuberConference : SceneController<YoutuberConference>
         // the name plate pops up with the cheer
         var plate = nameText.Parent ?? nameText;
         tweens.Float(0.4f, 1, 0.4f, v => plate.UniformScale = v, namePanel).SetEase(Ease.OutBack);
-        Runtime.Scheduler.Delay(this, RevealSeconds, Awards);
+        Pause(RevealSeconds, Awards);
     }
 
     public void End() => Say(ClosingText, () =>
@@ -210,6 +214,8 @@ public sealed class YoutuberConference : SceneController<YoutuberConference>
     public void CloseYoutuberConference()
     {
         Runtime.Scheduler.Cancel(this);
+        Runtime.Scheduler.Cancel(_pauses);
+        _afterPause = null;
         StopTalking();
         confetti.Stop();
         youtuberConference.Hide();
@@ -219,6 +225,42 @@ public sealed class YoutuberConference : SceneController<YoutuberConference>
     // The bow-tie creator hosts, unless the player is him; then his bespectacled friend steps in.
     public static string HostSprite(int playerSex, int playerId) =>
         playerSex == 1 && playerId == 4 ? Sprites.Character(1, 2) : Sprites.Character(1, 4);
+
+    // The ceremony's pauses, between lines and after each winner, wait on an owner of their own so a
+    // tap can cut one short without touching anything else that is scheduled.
+    private readonly object _pauses = new();
+    private Action? _afterPause;
+
+    private void Pause(float seconds, Action next)
+    {
+        _afterPause = next;
+        Runtime.Scheduler.Delay(_pauses, seconds, EndPause);
+    }
+
+    private void EndPause()
+    {
+        var next = _afterPause;
+        _afterPause = null;
+        next?.Invoke();
+    }
+
+    /// <summary>
+    /// A tap on the stage: the line being typed shows whole at once; a finished line, or a winner's
+    /// moment, moves straight on. The winners are drawn when the ceremony opens, so hurrying it
+    /// changes nothing of what it says.
+    /// </summary>
+    public void Hurry()
+    {
+        if (!youtuberConference.IsVisible) return;
+        if (typewriter.IsTyping)
+        {
+            typewriter.Skip();
+            return;
+        }
+        if (_afterPause == null) return;
+        Runtime.Scheduler.Cancel(_pauses);
+        EndPause();
+    }
 
     // Every line: the host's croak, the talking animation while it types, rest when it is out.
     private void Say(string line, Action onDone)

@@ -103,8 +103,10 @@ public sealed class SimulatedAdHost : IAdHost
             icon.PreserveAspect = true;
             var tag = Ui.Image(card, "Tag", Sprites.Pill, -340, 570, 140, 60, new Rgba(0.1f, 0.08f, 0.2f, 0.55f));
             Ui.Label(tag, "Text", "广告", 0, 0, 130, 54, 30, Palette.White, bold: true);
-            Ui.Label(card, "Headline", feature.Headline, 0, 80, 800, 110, 76, feature.Colour, bold: true).ShrinkToFit = true;
-            Ui.Label(card, "Tagline", feature.Tagline, 0, -20, 780, 80, 40, Palette.InkSoft).ShrinkToFit = true;
+            // the dialogs' reward badge where the picture meets the card: watching pays
+            Ui.Image(card, "Badge", Sprites.DialogIcons[(int)DialogKind.Reward], 0, 182, 124, 124);
+            Ui.Label(card, "Headline", feature.Headline, 0, 40, 800, 110, 76, feature.Colour, bold: true).ShrinkToFit = true;
+            Ui.Label(card, "Tagline", feature.Tagline, 0, -55, 780, 80, 40, Palette.InkSoft).ShrinkToFit = true;
 
             _countdown = Ui.Group(card, "Countdown", 0, -330, 320, 320);
             Ui.Image(_countdown, "Track", Sprites.Ring, 0, 0, 300, 300, new Rgba(0.9f, 0.9f, 0.94f, 1));

@@ -18,6 +18,7 @@ public sealed partial class ComputerController
         if (ui.deleteButton != null) ui.deleteButton.Interactable = true;
         if (ui.backButton != null) ui.backButton.Interactable = true;
         ui.combineImage.Active(v.theme, v.location, v.action);
+        ui.tags?.Show(v.theme, v.action, v.location);
         ui.videoNameText.Text = PlayerText.Show(v.videoName);
         ui.videoRating.Value = v.videoRatingValue * 0.01f;
         ui.yellowValueText.Text = v.yellowValue + "%";

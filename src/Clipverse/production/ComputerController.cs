@@ -31,6 +31,8 @@ public sealed class VideoInformationUi
     public ButtonNode uploadVideoButton = null!;
     public ButtonNode? deleteButton;
     public ButtonNode? backButton;
+    /// <summary>The video's theme, action and location named under its title.</summary>
+    public PlanTags? tags;
 }
 
 /// <summary>

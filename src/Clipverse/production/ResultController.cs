@@ -170,6 +170,8 @@ public sealed class ResultController : SceneController<ResultController>
         _titleText = (TextNode)banner.Find("Text")!;
         _titleText.Text = PlayerText.Show(_video.videoName);
         _titleText.Alpha = 0;
+        // the banner holds the title from the start; the gilded copy above it lights up at the end
+        if (banner.Find("Caption") is TextNode caption) caption.Text = _titleText.Text;
     }
 
     public void SetIsNewsBuff() => Mark(resultUi.newsImage, resultUi.newsStatusSprites, _video!.isNewsBuff);

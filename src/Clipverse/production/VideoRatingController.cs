@@ -26,6 +26,8 @@ public sealed class VideoRatingController : SceneController<VideoRatingControlle
         public TextNode titleText = null!;
         /// <summary>The plan's level, shown on the plan's rating only (its parent is shown and hidden).</summary>
         public TextNode? planLevelText;
+        /// <summary>What the stage added, left beside the number once the label has drained into it.</summary>
+        public TextNode? gainText;
     }
 
     public VideoRatingUi videoRatingUi = new();
@@ -59,7 +61,13 @@ public sealed class VideoRatingController : SceneController<VideoRatingControlle
         _tweenCount = 0;
         ui.addValueTransform.X = 0;
         ui.addValueTransform.UniformScale = 0;
+        ui.addValueTransform.Alpha = 1;
         ui.addValueText.Text = "0";
+        if (ui.gainText != null)
+        {
+            ui.gainText.Text = "本次 +" + addValue;
+            ui.gainText.Alpha = 0;
+        }
         ui.ratingContentText.Text = "";
         ui.titleText.Text = (int)stage < Titles.Length ? Titles[(int)stage] : "";
         if (ui.planLevelText?.Parent is { } planLevel)
@@ -101,9 +109,18 @@ public sealed class VideoRatingController : SceneController<VideoRatingControlle
             Runtime.Platform.Audio.PlaySound("General", "Score");
             _step3Tween = tweens.Int(0, addValue, 0.5f, v => ui.addValueText.Text = "+" + v, this);
             _step3Tween.OnComplete(CheckTweenEnd);
-            _step4Tween = tweens.Int(addValue, 0, 0.5f, v => ui.addValueText.Text = "+" + v, this).SetDelay(0.75f);
+            // the label drains into the number as it counts down, so it never rests on "+0"
+            _step4Tween = tweens.Int(addValue, 0, 0.5f, v =>
+            {
+                ui.addValueText.Text = "+" + v;
+                label.Alpha = addValue > 0 ? v / (float)addValue : 1;
+            }, this).SetDelay(0.75f);
             _step5Tween = tweens.Int(startValue, startValue + addValue, 0.5f, RefreshVideoRatingValue, this).SetDelay(0.75f);
-            _step5Tween.OnComplete(CheckTweenEnd);
+            _step5Tween.OnComplete(() =>
+            {
+                if (ui.gainText != null) ui.gainText.Alpha = 1;
+                CheckTweenEnd();
+            });
         });
     }
 

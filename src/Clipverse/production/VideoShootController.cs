@@ -14,6 +14,9 @@ public sealed class VideoShootUi
     public ImageNode[] answer1BluefireImages = new ImageNode[5], answer2BluefireImages = new ImageNode[5], answer3BluefireImages = new ImageNode[5];
     public PageScrollerNode pager = null!;
     public ImageNode whiteBg = null!;
+    /// <summary>The video being shot, in its location (so the question has a place).</summary>
+    public CombineImage? combineImage;
+    public TextNode? locationText;
 }
 
 /// <summary>
@@ -37,6 +40,8 @@ public sealed class VideoShootController : SceneController<VideoShootController>
     public void Active(Video video)
     {
         _video = video;
+        videoShootUi.combineImage?.Active(video.theme, video.location, video.action);
+        if (videoShootUi.locationText != null) videoShootUi.locationText.Text = "拍摄地点：" + StringsController.GetLocationsString(video.location);
         Init();
         OpenVideoShootPrompt();
     }

@@ -82,7 +82,12 @@ internal static class CommunityLayout
             community.postUis[i] = line;
         }
         var empty = Ui.Group(list, "Empty", 0, 120, 900, 420);
-        Ui.Image(empty, "Bubble", Sprites.IconCommunity, 0, 90, 200, 200, Palette.Sky);
+        // fans waiting around the empty board for the first post
+        Ui.Image(empty, "Glow", Sprites.Glow, 0, 90, 560, 560, Palette.Sky.WithAlpha(0.25f));
+        Ui.Image(empty, "Bubble", Sprites.IconCommunity, 0, 90, 220, 220, Palette.Sky);
+        (float x, float y, float size)[] fans = { (-250, 150, 120), (250, 170, 110), (-170, 10, 90), (190, 20, 96) };
+        for (int i = 0; i < fans.Length; i++)
+            Ui.Image(empty, "Fan" + i, Sprites.FanHeads[i * 2 % Sprites.FanHeads.Length], fans[i].x, fans[i].y, fans[i].size, fans[i].size).PreserveAspect = true;
         var hint = Ui.Label(empty, "Text", "还没有发过帖子，\n写下第一篇，和粉丝们打个招呼吧！", 0, -90, 880, 160, 42, Palette.InkSoft);
         hint.Wrap = true;
         hint.LineSpacing = 1.4f;

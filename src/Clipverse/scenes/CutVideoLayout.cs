@@ -10,34 +10,41 @@ namespace Clipverse;
 internal static class CutVideoLayout
 {
     public const float SlotSpacing = 142;
+    private const float CardY = -225;
 
     public static void Build(Node root, CutVideoController cut)
     {
         var screen = Ui.Group(root, "CutVideo", 0, 0, 1080, 1920);
         screen.Add(new ImageNode("Back", Sprites.White, 1300, 2300) { Color = Rgba.FromBytes(34, 40, 70), BlocksInput = true });
-        Ui.Image(screen, "Glow", Sprites.Glow, 0, 500, 1300, 1300, Palette.Grape.WithAlpha(0.3f));
-        Ui.Title(screen, "Title", "剪辑时间", 0, 820, 600, 110, 70);
-        var back = Ui.IconButton(screen, "BackButton", Sprites.IconBack, "", -450, 820, 100);
-        back.Color = Palette.Sky;
+        Ui.Image(screen, "Glow", Sprites.Glow, 0, 420, 1300, 1300, Palette.Grape.WithAlpha(0.3f));
+        Ui.HeaderBar(screen);
+        Ui.Title(screen, "Title", "剪辑时间", 0, Ui.HeaderTitleY, 600, 110, 70);
+        var back = Ui.IconButton(screen, "BackButton", Sprites.IconBack, "", -450, Ui.HeaderTitleY, 110);
+        back.Color = Palette.Grape;
         back.SetOnClick(cut.ReturnToVideoInformationPrompt);
         var ui = cut.cutVideoGameUi;
 
-        var preview = Ui.Group(screen, "Preview", 0, 470, 760, 440);
-        Ui.Image(preview, "Frame", Sprites.Monitor, 0, 0, 760, 440);
-        ui.combineImage = CombineImage.Create(preview, "Video", 0, 0, 700, 390);
+        var preview = Ui.Group(screen, "Preview", 0, 435, 800, 450);
+        Ui.Image(preview, "Frame", Sprites.Monitor, 0, 0, 800, 450);
+        ui.combineImage = CombineImage.Create(preview, "Video", 0, 4, 744, 400);
 
-        var stats = Ui.Group(screen, "Stats", 0, 150, 1000, 160);
-        Ui.Label(stats, "ScoreCaption", "剪辑分", -380, 40, 200, 50, 34, Palette.White.WithAlpha(0.75f), bold: true);
-        ui.scoreImageBar = stats.Add(new SliderNode("Bar", Sprites.FillBarBack, Sprites.FillBar, 560, 50, Palette.Gold) { Position = new Vec2(-60, -20) });
-        ui.scoreText = Ui.Label(stats, "Score", "0/50", -60, -20, 300, 50, 34, Palette.Ink, bold: true);
-        cut.scoreBufferTransform = Ui.Group(stats, "Buffer", 290, -20, 160, 80);
-        Ui.Image(cut.scoreBufferTransform, "Back", Sprites.Pill, 0, 0, 160, 70, Palette.Mint);
-        ui.scoreBufferText = Ui.Label(cut.scoreBufferTransform, "Text", "+0", 0, 0, 150, 64, 40, Palette.White, bold: true);
-        Ui.Label(stats, "RiskCaption", "举报风险", 420, 40, 200, 50, 30, Palette.White.WithAlpha(0.75f), bold: true);
-        ui.yellowProbabilityText = Ui.Label(stats, "Risk", "0%", 420, -20, 200, 64, 46, Palette.Coral, bold: true);
+        // the score on its bar, the points waiting to land, and the risk, each in a column of its own
+        var stats = Ui.Group(screen, "Stats", 0, 95, 1000, 190);
+        Ui.Image(stats, "Back", Sprites.PanelFlat, 0, 0, 1000, 190, new Rgba(1, 1, 1, 0.08f));
+        Ui.Label(stats, "ScoreCaption", "剪辑分", -450, 48, 240, 50, 34, Palette.White.WithAlpha(0.8f), TextAlign.Left, bold: true).Pivot = new Vec2(0, 0.5f);
+        ui.scoreImageBar = stats.Add(new SliderNode("Bar", Sprites.FillBarBack, Sprites.FillBar, 560, 60, Palette.Gold) { Position = new Vec2(-170, -22) });
+        ui.scoreText = Ui.Label(stats, "Score", "0/50", -170, -20, 400, 56, 38, Palette.White, bold: true);
+        ui.scoreText.OutlineWidth = 4;
+        ui.scoreText.OutlineColor = Palette.Outline;
+        cut.scoreBufferTransform = Ui.Group(stats, "Buffer", 196, -22, 150, 76);
+        Ui.Image(cut.scoreBufferTransform, "Back", Sprites.Pill, 0, 0, 150, 70, Palette.Mint);
+        ui.scoreBufferText = Ui.Label(cut.scoreBufferTransform, "Text", "+0", 0, 0, 136, 62, 40, Palette.White, bold: true);
+        ui.scoreBufferText.ShrinkToFit = true;
+        Ui.Label(stats, "RiskCaption", "举报风险", 390, 48, 200, 50, 32, Palette.White.WithAlpha(0.8f), bold: true);
+        ui.yellowProbabilityText = Ui.Label(stats, "Risk", "0%", 390, -20, 200, 70, 50, Palette.Coral, bold: true);
 
         // the timeline with its seven slots and the clips above them
-        var card = Ui.Group(screen, "Card", 0, -200, 1060, 420);
+        var card = Ui.Group(screen, "Card", 0, CardY, 1060, 420);
         cut.card = card;
         Ui.Image(card, "Timeline", Sprites.Timeline, 0, 0, 1060, 260);
         cut.partButtons = new ButtonNode[CutVideoController.RowLength];
@@ -57,23 +64,27 @@ internal static class CutVideoLayout
         }
         cut.clearPosition = new Vec2(1400, 0);
 
-        // legend: what each kind is worth
-        var legend = Ui.Group(screen, "Legend", 0, -470, 1000, 120);
+        // legend: what each kind is worth, each name beside its own clip
+        var legend = Ui.Group(screen, "Legend", 0, -500, 1000, 110);
         string[] names = { "普通片段", "完美片段", "劲爆片段" };
         for (int k = 0; k < 3; k++)
         {
-            Ui.Image(legend, "Clip" + k, Sprites.Clips[k], -360 + k * 330, 0, 60, 80);
-            Ui.Label(legend, "Name" + k, names[k], -250 + k * 330, 0, 180, 50, 32, k == 2 ? Palette.Coral : Palette.White, TextAlign.Left, bold: true);
+            float x = -330 + k * 330;
+            Ui.Image(legend, "Clip" + k, Sprites.Clips[k], x - 100, 0, 63, 84);
+            var name = Ui.Label(legend, "Name" + k, names[k], x - 56, 0, 200, 56, 34, k == 2 ? Palette.Coral : Palette.White, TextAlign.Left, bold: true);
+            name.Pivot = new Vec2(0, 0.5f);
         }
-        Ui.Label(screen, "Hint", "三个相同片段连在一起就能剪掉！劲爆片段分数高，但会增加举报风险", 0, -580, 960, 90, 30, Palette.White.WithAlpha(0.75f)).Wrap = true;
+        var hint = Ui.Label(screen, "Hint", "三个相同片段连在一起就能剪掉！劲爆片段分数高，但会增加举报风险", 0, -625, 960, 110, 34, Palette.White.WithAlpha(0.8f));
+        hint.Wrap = true;
+        hint.LineSpacing = 1.35f;
 
         // swap markers
-        var swaps = Ui.Group(screen, "Swaps", 0, -700, 1000, 100);
-        Ui.Label(swaps, "Caption", "剩余交换", -380, 0, 220, 60, 36, Palette.White, bold: true);
+        var swaps = Ui.Group(screen, "Swaps", 0, -780, 1000, 100);
+        Ui.Label(swaps, "Caption", "剩余交换", -380, 0, 220, 60, 38, Palette.White, bold: true);
         var markers = new Node[12];
         for (int i = 0; i < markers.Length; i++)
         {
-            markers[i] = Ui.Image(swaps, "Swap" + i, Sprites.IconSwap, -230 + i * 62, 0, 56, 56, Palette.Sky);
+            markers[i] = Ui.Image(swaps, "Swap" + i, Sprites.IconSwap, -225 + i * 62, 0, 58, 58, Palette.Sky);
         }
         ui.actionPoints = markers;
         ui.actionValuePoints = markers;
@@ -86,7 +97,7 @@ internal static class CutVideoLayout
         anim.AddState(new AnimationClip("EditingGameIN", 0.9f, t =>
         {
             float p = Easing.Evaluate(Ease.OutBack, Math.Clamp(t / 0.45f, 0, 1));
-            card.Y = -200 - 500 * (1 - p);
+            card.Y = CardY - 500 * (1 - p);
             for (int i = 0; i < clips.Length; i++)
                 clips[i].UniformScale = Easing.Evaluate(Ease.OutBack, Math.Clamp((t - 0.3f - i * 0.06f) / 0.2f, 0, 1));
         }));

@@ -7,7 +7,7 @@ using Clipverse.Engine.Views;
 namespace Clipverse;
 
 /// <summary>The awards conference stage and the end-results card that close a run.</summary>
-internal static class EndgameLayout
+internal static partial class EndgameLayout
 {
     private static readonly Rgba StageNight = Rgba.FromBytes(40, 22, 84);
     private static readonly Rgba StageFloor = Rgba.FromBytes(76, 42, 132);
@@ -90,6 +90,9 @@ internal static class EndgameLayout
 
         BuildTalk(view, c);
         BuildWinner(view, c);
+        // a tap anywhere on the stage hurries the ceremony along
+        var tap = view.Add(new ButtonNode("Tap", "", 1080, 1920) { PressScale = 1, ClickSound = "" });
+        tap.SetOnClick(c.Hurry);
 
         c.youtuberConference = new AnimatedView(view, ViewMotion.Fade) { ShowSeconds = 0.35f };
         // the lights move only while the stage is up
@@ -223,83 +226,5 @@ internal static class EndgameLayout
         c.confetti = confetti;
     }
 
-    // The end results
-
-    private static void BuildResults(Node prompts, EndResultController r)
-    {
-        var view = Ui.Group(prompts, "EndResult", 0, 0, 1080, 1920);
-        view.Add(new ImageNode("Back", Sprites.White, 1300, 2300) { Color = Rgba.FromBytes(255, 236, 214), BlocksInput = true });
-        var rays = Ui.Image(view, "Rays", Sprites.Rays, 0, 380, 1500, 1500, Palette.Gold.WithAlpha(0.35f));
-        Ui.Image(view, "Glow", Sprites.Glow, 0, 380, 1100, 1100, Palette.White.WithAlpha(0.7f));
-
-        // raised to make room for the run's chart under the card
-        var panel = Ui.Group(view, "Panel", 0, 100, 1000, 1700);
-        var card = Ui.Image(panel, "Card", Sprites.Panel, 0, 55, 900, 970);
-        var ribbon = Ui.Image(panel, "Ribbon", Sprites.Ribbon, 0, 590, 860, 170, Palette.Coral);
-        Ui.Title(ribbon, "Title", "创作生涯结算", 0, 12, 760, 120, 66);
-
-        var badge = Ui.Image(card, "Badge", Sprites.Circle, 0, 300, 230, 230, Palette.Gold);
-        Ui.Image(badge, "Inner", Sprites.Circle, 0, 0, 200, 200, Palette.Paper);
-        r.characterImage = Ui.Image(badge, "Head", "", 0, 0, 190, 190);
-        r.characterImage.PreserveAspect = true;
-
-        var channel = Ui.Label(card, "Channel", "", 0, 140, 760, 70, 46, Palette.Ink, bold: true);
-        channel.ShrinkToFit = true;
-        r.channelText = channel;
-        var subs = Ui.Group(card, "Subscription", 0, -25, 820, 220);
-        var subsCaption = Ui.Group(subs, "Caption", 0, 70, 600, 70);
-        Ui.Image(subsCaption, "Icon", Sprites.IconSubscription, -120, 0, 60, 60).PreserveAspect = true;
-        Ui.Label(subsCaption, "Text", "最终关注数", 30, 0, 230, 64, 40, Palette.InkSoft, bold: true);
-        Ui.Image(subs, "Back", Sprites.Pill, 0, -40, 760, 130, Rgba.FromBytes(255, 240, 240));
-        var subsText = Ui.Label(subs, "Value", "0", 0, -40, 700, 120, 88, Palette.Coral, bold: true);
-        subsText.ShrinkToFit = true;
-        r.subscriptionText = subsText;
-
-        var arrow = Ui.Group(card, "Convert", 0, -195, 600, 80);
-        Ui.Image(arrow, "Left", Sprites.Sparkle, -190, 0, 44, 44, Palette.Gold);
-        Ui.Label(arrow, "Text", "转换成钻石", 0, 0, 320, 64, 38, Palette.InkSoft, bold: true);
-        Ui.Image(arrow, "Right", Sprites.Sparkle, 190, 0, 44, 44, Palette.Gold);
-
-        var diamonds = Ui.Group(card, "Diamond", 0, -335, 820, 170);
-        Ui.Image(diamonds, "Back", Sprites.Pill, 0, 0, 760, 150, Rgba.FromBytes(232, 244, 255));
-        Ui.Image(diamonds, "Glow", Sprites.Glow, -270, 0, 220, 220, Palette.Sky.WithAlpha(0.5f));
-        Ui.Image(diamonds, "Icon", Sprites.IconDiamond, -270, 0, 130, 130).PreserveAspect = true;
-        var total = Ui.Label(diamonds, "Value", "0", 70, 0, 520, 130, 100, Palette.Sky, TextAlign.Center, bold: true);
-        total.ShrinkToFit = true;
-        total.OutlineWidth = 4;
-        total.OutlineColor = Palette.White;
-        r.totalText = total;
-        r.particleSystem = diamonds.Add(new ParticleBurstNode("Burst", Sprites.Sparkle, 40)
-        {
-            Position = new Vec2(-270, 0), Palette = new[] { Palette.Sky, Palette.Gold, Palette.White, Palette.Mint }, Speed = 700,
-            Gravity = -500, Life = 1f, ParticleSize = 36,
-        });
-
-        // the run's subscriptions, round by round, under the card (it pops in with it)
-        r.runChart = ChartCard.Build(card, "RunChart", "本局关注走势", Sprites.IconSubscription, Palette.Coral, 0, -650, 900, 300, Sprites.Panel, Palette.Paper);
-        var ok = Ui.Button(panel, "OkButton", "领取钻石", 0, -890, 480, 144, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
-        ok.SetOnClick(r.EndGame);
-        ok.UniformScale = 0;
-        r.okButton = ok;
-
-        // intro: the card pops in under its ribbon while the rays open
-        var animator = new Animator("EndResult");
-        animator.AddState(new AnimationClip(EndResultController.IntroState, 0.9f, t =>
-        {
-            float pop = Easing.Evaluate(Ease.OutBack, Math.Clamp(t / 0.45f, 0, 1));
-            card.UniformScale = 0.3f + 0.7f * pop;
-            card.Alpha = Math.Clamp(t / 0.2f, 0, 1);
-            float drop = Easing.Evaluate(Ease.OutBack, Math.Clamp((t - 0.3f) / 0.4f, 0, 1));
-            ribbon.Y = 590 + 300 * (1 - drop);
-            ribbon.Alpha = Math.Clamp((t - 0.3f) / 0.15f, 0, 1);
-            rays.Alpha = Math.Clamp(t / 0.9f, 0, 1);
-            rays.Rotation = t * 20;
-        }));
-        AnimatorStateSensor.Attach(animator);
-        r.animator = animator;
-        r.endResultPromptUiview = new AnimatedView(view, ViewMotion.Fade) { HideSeconds = 0.2f };
-        r.endResultPromptUiview.Shown += () =>
-            Runtime.Tweens.Float(18, 378, 40, v => rays.Rotation = v, view).SetEase(Ease.Linear).SetLoops(-1).SetDelay(0.9f);
-        r.endResultPromptUiview.Hidden += () => Runtime.Tweens.KillAll(view);
-    }
+    // The end results: EndgameLayout.Results.cs
 }

@@ -42,9 +42,9 @@ internal static partial class LobbyLayout
             fill.Pivot = new Vec2(0.5f, 0);
             var trophy = Ui.Image(root, "Trophy", Sprites.IconTrophy, 0, 0, 60, 60);
             trophy.PreserveAspect = true;
-            var value = Ui.Label(root, "Value", "", 0, 0, BarStep + 20, 36, 22, Palette.Ink, bold: true);
+            var value = Ui.Label(root, "Value", "", 0, 0, BarStep + 20, 36, 24, Palette.Ink, bold: true);
             value.ShrinkToFit = true;
-            var run = Ui.Label(root, "Run", "", 0, history.plotBottom - 30, BarStep, 34, 22, Palette.InkSoft);
+            var run = Ui.Label(root, "Run", "", 0, history.plotBottom - 30, BarStep, 34, 24, Palette.InkSoft);
             run.ShrinkToFit = true;
             root.Active = false;
             history.bars[i] = new RunHistoryController.Bar { root = root, fill = fill, trophy = trophy, valueText = value, runText = run };

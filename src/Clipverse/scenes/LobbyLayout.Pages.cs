@@ -14,11 +14,6 @@ internal static partial class LobbyLayout
         var page = NewPage(pages, "Home");
         var ui = lobby.homeUi;
 
-        var channel = Ui.Image(page, "Channel", Sprites.Pill, 0, 660, 700, 104, new Rgba(1, 1, 1, 0.95f));
-        Ui.Image(channel, "Icon", Sprites.IconSubscription, -300, 2, 84, 84).PreserveAspect = true;
-        ui.channelNameText = Ui.Label(channel, "Text", "", 30, 0, 560, 80, 44, Palette.Ink, bold: true);
-        ui.channelNameText.ShrinkToFit = true;
-
         var stage = Ui.Group(page, "Stage", 0, 150, 760, 900);
         Rays(stage, 80, 1000, Palette.White.WithAlpha(0.5f));
         ui.characterBg = Ui.Image(stage, "Halo", Sprites.Circle, 0, 80, 640, 640, Palette.White.WithAlpha(0.9f));
@@ -27,6 +22,12 @@ internal static partial class LobbyLayout
         ui.characterImage.PreserveAspect = true;
         var nameTag = Ui.Image(stage, "NameTag", Sprites.Ribbon, 0, -360, 420, 110, Palette.Grape);
         ui.characterNameText = Ui.Title(nameTag, "Text", "", 0, 8, 360, 80, 48);
+
+        // after the stage, so its rays shine behind the channel's name and not over it
+        var channel = Ui.Image(page, "Channel", Sprites.Pill, 0, 660, 700, 104, new Rgba(1, 1, 1, 0.95f));
+        Ui.Image(channel, "Icon", Sprites.IconSubscription, -300, 2, 84, 84).PreserveAspect = true;
+        ui.channelNameText = Ui.Label(channel, "Text", "", 30, 0, 560, 80, 44, Palette.Ink, bold: true);
+        ui.channelNameText.ShrinkToFit = true;
 
         var start = Localized(Ui.Button(page, "StartButton", "", 0, -500, 640, 180, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 72), "Main_Lobby_Start_Button");
         start.SetOnClick(lobby.CheckStartOrContinue);

@@ -44,13 +44,14 @@ internal static partial class LobbyLayout
         Ui.Image(card, "Glow", Sprites.Glow, 0, 70, 220, 220, colour.WithAlpha(0.35f));
         Ui.Image(card, "Icon", icon, 0, 72, 124, 124).PreserveAspect = true;
         Ui.Label(card, "Title", title + " x1", 0, -8, 380, 52, 40, Palette.Ink, bold: true);
-        Ui.Label(card, "Hint", hint, 0, -48, 380, 36, 26, Palette.InkSoft);
-        var button = Ui.Button(card, "BuyButton", "", 0, -104, 300, 88, Sprites.ButtonYellow, Sprites.ButtonYellowPressed, 44);
+        // the hint keeps a line of its own above the price button
+        Ui.Label(card, "Hint", hint, 0, -42, 380, 34, 26, Palette.InkSoft);
+        var button = Ui.Button(card, "BuyButton", "", 0, -101, 300, 76, Sprites.ButtonYellow, Sprites.ButtonYellowPressed, 42);
         button.SetOnClick(buy);
         Ui.Image(button, "Diamond", Sprites.IconDiamond, -84, 4, 56, 56).PreserveAspect = true;
         var price = (TextNode)button.Find("Text")!;
         price.Position = new Vec2(30, 4);
-        price.Size = new Vec2(180, 72);
+        price.Size = new Vec2(180, 62);
         return price;
     }
 

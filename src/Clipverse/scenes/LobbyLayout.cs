@@ -64,13 +64,15 @@ internal static partial class LobbyLayout
     /// <summary>A currency pill; its plus leads to the store.</summary>
     private static TextNode Currency(Node parent, string name, string icon, float x, Rgba accent, LobbySwitchController switcher)
     {
-        var g = Ui.Group(parent, name, x, 0, 272, 90);
-        Ui.Image(g, "Back", Sprites.Pill, 0, 0, 272, 80, new Rgba(1, 1, 1, 0.95f));
-        Ui.Image(g, "Accent", Sprites.Pill, 0, -30, 232, 10, accent.WithAlpha(0.5f));
-        Ui.Image(g, "Icon", icon, -112, 2, 96, 96).PreserveAspect = true;
-        var t = Ui.Label(g, "Text", "0", 2, 0, 150, 64, 42, Palette.Ink, bold: true);
+        // the icon and the plus stay inside the pill's own stretch, so a neighbour's icon never
+        // lands on this plus
+        var g = Ui.Group(parent, name, x, 0, 260, 90);
+        Ui.Image(g, "Back", Sprites.Pill, 0, 0, 260, 80, new Rgba(1, 1, 1, 0.95f));
+        Ui.Image(g, "Accent", Sprites.Pill, 0, -30, 220, 10, accent.WithAlpha(0.5f));
+        Ui.Image(g, "Icon", icon, -100, 2, 80, 80).PreserveAspect = true;
+        var t = Ui.Label(g, "Text", "0", 2, 0, 130, 64, 42, Palette.Ink, bold: true);
         t.ShrinkToFit = true;
-        var plus = g.Add(new ButtonNode("Plus", Sprites.ButtonRound, 56, 56) { Position = new Vec2(112, 0), Color = Palette.Mint, PressedSprite = Sprites.ButtonRoundPressed });
+        var plus = g.Add(new ButtonNode("Plus", Sprites.ButtonRound, 56, 56) { Position = new Vec2(98, 0), Color = Palette.Mint, PressedSprite = Sprites.ButtonRoundPressed });
         plus.Add(new ImageNode("Icon", Sprites.IconPlus, 34, 34) { PreserveAspect = true });
         plus.SetOnClick(() => switcher.Switch(LobbySwitchController.StorePage));
         return t;

@@ -75,7 +75,7 @@ public sealed class MainScene : ControllerScene
         var camera = Add(new CameraEffect());
         yield return 0.2f;
 
-        var roomNode = MainSceneLayout.BuildRoom(Root, room);
+        var roomNode = MainSceneLayout.BuildRoom(Root, room, time);
         // the computer screen sits between the HUD bars and over the target panel
         MainSceneLayout.BuildTargetPanel(Root, Game);
         SponsorLayout.BuildSidePanel(Root, SpecialEventsController.GetInstance(), IndustryController.GetInstance(), NewsController.GetInstance());

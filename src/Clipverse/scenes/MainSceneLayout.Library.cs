@@ -13,13 +13,15 @@ internal static class VideoLibraryLayout
         var screen = Ui.Group(root, "VideoLibrary", 0, 0, 1080, 1920);
         screen.Add(new ImageNode("Back", Sprites.White, 1300, 2300) { Color = Palette.Cream, BlocksInput = true });
         var bg = Ui.Group(screen, "Bg", 0, 0, 1080, 1920);
-        Ui.Image(bg, "Header", Sprites.BarTop, 0, 810, 1080, 300, Palette.Coral);
-        Ui.Title(screen, "Title", "视频库", 0, 860, 600, 110, 70);
-        var close = Ui.IconButton(screen, "CloseButton", Sprites.IconClose, "", 440, 860, 110);
+        Ui.HeaderBar(bg);
+        Ui.Title(screen, "Title", "视频库", 0, Ui.HeaderTitleY, 600, 110, 70);
+        var close = Ui.IconButton(screen, "CloseButton", Sprites.IconClose, "", 440, Ui.HeaderTitleY, 110);
         close.Color = Palette.Coral;
         close.SetOnClick(videos.CloseVideo);
 
         // sort tabs
+        // the tabs in the header's violet: the raised one reads white, the others softer
+        videos.videoSoftTextColors = new[] { Palette.White, Palette.White.WithAlpha(0.7f) };
         var tabs = Ui.Group(bg, "Tabs", 0, 640, 1040, 120);
         videos.videosSoftTransforms = new Node[4];
         videos.videoSoftTexts = new TextNode[4];
@@ -27,16 +29,17 @@ internal static class VideoLibraryLayout
         for (int i = 0; i < 4; i++)
         {
             var holder = Ui.Group(tabs, "Tab" + i, -390 + i * 260, 0, 250, 110);
-            var b = holder.Add(new ButtonNode("Button", Sprites.Tab, 244, 110) { Color = Palette.Coral, PressScale = 0.97f });
+            var b = holder.Add(new ButtonNode("Button", Sprites.Tab, 244, 110) { Color = Palette.Grape, PressScale = 0.97f });
             var t = b.Add(new TextNode("Text", TabNames[i], 40, 220, 90) { Color = videos.videoSoftTextColors[1], Bold = true });
             b.SetOnClick(sorts[i]);
             videos.videosSoftTransforms[i] = holder;
             videos.videoSoftTexts[i] = t;
         }
 
-        var listRoot = Ui.Group(screen, "List", 0, -130, 1040, 1480);
-        Ui.Image(listRoot, "Panel", Sprites.PanelFlat, 0, 0, 1040, 1480, Palette.White.WithAlpha(0.7f));
-        var scroll = listRoot.Add(new ScrollViewNode("Scroll", 1020, 1460));
+        // the list starts under the tabs, so a tab's lower edge never sits under the first row
+        var listRoot = Ui.Group(screen, "List", 0, -155, 1040, 1430);
+        Ui.Image(listRoot, "Panel", Sprites.PanelFlat, 0, 0, 1040, 1430, Palette.White.WithAlpha(0.7f));
+        var scroll = listRoot.Add(new ScrollViewNode("Scroll", 1020, 1410));
         videos.content = scroll;
         videos.emptyHint = Ui.Label(listRoot, "Empty", "还没有发布过视频，\n去电脑上做一个吧！", 0, 200, 800, 200, 46, Palette.InkSoft);
         ((TextNode)videos.emptyHint).Wrap = true;

@@ -20,7 +20,7 @@ internal static partial class MainSceneNight
         Ui.Title(content, "Title", "晚安，明天见！", 0, 520, 760, 100, 62);
 
         var round = Ui.Group(content, "Round", 0, 300, 600, 300);
-        Ui.Label(round, "Caption", "剩余天数", 0, 120, 400, 60, 40, new Rgba(1, 1, 1, 0.75f), bold: true);
+        Ui.Label(round, "Caption", "剩余回合", 0, 120, 400, 60, 40, new Rgba(1, 1, 1, 0.75f), bold: true);
         ui.prevRoundTransform = Ui.Group(round, "Prev", 0, 0, 400, 200);
         ui.prevRoundText = Ui.Title(ui.prevRoundTransform, "Text", "25", 0, 0, 400, 200, 170);
         ui.nowRoundTransform = Ui.Group(round, "Now", 0, 600, 400, 200);

@@ -13,24 +13,31 @@ internal static class MainSceneLayout
     private static readonly Vec2 Top = new(0.5f, 1);
     private static readonly Vec2 Bottom = new(0.5f, 0);
 
-    public static Node BuildRoom(Node root, RoomUiController room)
+    // a person is about four fifths of the door's height; the character stands on the planks in
+    // front of the bed, clear of its covers
+    private static readonly Vec2 CharacterAt = new(-95, -410), CharacterSize = new(272, 380);
+
+    public static Node BuildRoom(Node root, RoomUiController room, TimeController time)
     {
         var r = Ui.Group(root, "Room", 0, 0, 1080, 1920);
         // the home's shell carries its wall decoration; the pictures follow the home level
         room.room = Ui.Image(r, "Wall", Sprites.HomeRoomsMale[0], 0, 20, 1080, 1440);
         // tappable furniture, each with a little name tag
         room.door = RoomButton(r, "Door", Sprites.HomeDoors[0], "出门", 360, 140, 230, 470);
-        room.computer = RoomButton(r, "Computer", Sprites.HomeComputers[0], "电脑", -250, -170, 440, 370);
+        // the desk's tag sits under its drawers, clear of the creator standing by the desk
+        room.computer = RoomButton(r, "Computer", Sprites.HomeComputers[0], "电脑", -250, -170, 440, 370, tagX: -80);
         room.bed = RoomButton(r, "Bed", Sprites.HomeBedsMale[0], "睡觉", 230, -430, 480, 300);
-        room.character = Ui.Image(r, "Character", Sprites.Character(1, 1), 10, -170, 330, 462);
+        Ui.Image(r, "CharacterShadow", Sprites.Circle, CharacterAt.X, CharacterAt.Y - CharacterSize.Y / 2 + 6, 190, 36, new Rgba(0.25f, 0.12f, 0.1f, 0.22f));
+        room.character = Ui.Image(r, "Character", Sprites.Character(1, 1), CharacterAt.X, CharacterAt.Y, CharacterSize.X, CharacterSize.Y);
         room.character.PreserveAspect = true;
+        RoomDaylightLayout.Build(r, room.room, time);
         return r;
     }
 
-    private static ButtonNode RoomButton(Node parent, string name, string sprite, string tag, float x, float y, float w, float h)
+    private static ButtonNode RoomButton(Node parent, string name, string sprite, string tag, float x, float y, float w, float h, float tagX = 0)
     {
         var b = parent.Add(new ButtonNode(name, sprite, w, h) { Position = new Vec2(x, y), PressScale = 0.97f, PreserveAspect = true });
-        var pill = b.Add(new ImageNode("Tag", Sprites.Pill, 132, 56) { Position = new Vec2(0, -h / 2 + 10), Color = new Rgba(0.2f, 0.17f, 0.36f, 0.78f) });
+        var pill = b.Add(new ImageNode("Tag", Sprites.Pill, 132, 56) { Position = new Vec2(tagX, -h / 2 + 34), Color = new Rgba(0.2f, 0.17f, 0.36f, 0.78f) });
         pill.Add(new TextNode("Text", tag, 32, 120, 50) { Color = Palette.White, Bold = true });
         return b;
     }
@@ -179,7 +186,7 @@ internal static class MainSceneLayout
         game.startViewChannelText = channel;
         game.startViewCharacter = info;
         var goal = Ui.Label(card, "Goal",
-            "在 25 天内冲到 <color=#ff6b6b><b>300万</b></color> 关注，\n就能受邀参加年度UP主大会！\n每天有 5 点体力，用电脑做视频吧。",
+            "在 25 回合内冲到 <color=#ff6b6b><b>300万</b></color> 关注，\n就能受邀参加年度UP主大会！\n每回合有 5 点体力，用电脑做视频吧。",
             0, -260, 780, 220, 38, Palette.InkSoft);
         goal.Wrap = true;
         goal.LineSpacing = 1.4f;
@@ -236,47 +243,6 @@ internal static class MainSceneLayout
         };
     }
 
-    public static void BuildConfirm(Node prompts, ConfirmController confirm)
-    {
-        var view = Ui.Group(prompts, "Confirm", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 40, 880, 620);
-        card.BlocksInput = true;
-
-        var normal = Ui.Group(card, "Normal", 0, 0, 880, 620);
-        var message = Ui.Label(normal, "Message", "", 0, 80, 760, 300, 44, Palette.Ink);
-        message.Wrap = true;
-        message.LineSpacing = 1.35f;
-        var ok = Ui.Button(normal, "OkButton", "确认", ConfirmController.OkChoiceX, -200, 340, 124, Sprites.ButtonGreen, Sprites.ButtonGreenPressed);
-        var cancel = Ui.Button(normal, "CancelButton", "取消", ConfirmController.CancelChoiceX, -200, 340, 124, Sprites.ButtonGray, Sprites.ButtonGrayPressed);
-        ok.SetOnClick(confirm.ClickOk);
-        cancel.SetOnClick(confirm.ClickCancel);
-
-        var none = Ui.Group(card, "NoneActionPoint", 0, 0, 880, 620);
-        none.Active = false;
-        Ui.Label(none, "Message", "体力不够了，接下来做什么呢？", 0, 210, 760, 80, 44, Palette.Ink, bold: true);
-        (string name, string text, string sprite, string pressed, float x, float y, Action click)[] choices =
-        {
-            ("Sleep", "睡觉", Sprites.ButtonBlue, Sprites.ButtonBluePressed, -190, 40, confirm.ChooseSleep),
-            ("Computer", "电脑", Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 190, 40, confirm.ChooseComputer),
-            ("Community", "社区", Sprites.ButtonYellow, Sprites.ButtonYellowPressed, -190, -150, confirm.ChooseCommunity),
-            ("OutDoor", "出门", Sprites.ButtonRed, Sprites.ButtonRedPressed, 190, -150, confirm.ChooseOutDoor),
-        };
-        foreach (var c in choices)
-        {
-            var b = Ui.Button(none, c.name, c.text, c.x, c.y, 330, 130, c.sprite, c.pressed);
-            b.SetOnClick(c.click);
-            if (c.name == "Community") confirm.communityButton = b;
-        }
-
-        confirm.confirmPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.28f, HideSeconds = 0.18f, PrimaryButton = ok };
-        confirm.normalTypePrompt = normal;
-        confirm.noneActionPointPrompt = none;
-        confirm.okButton = ok;
-        confirm.cancelButton = cancel;
-        confirm.okButtonText = (TextNode)ok.Find("Text")!;
-        confirm.cancelButtonText = (TextNode)cancel.Find("Text")!;
-        confirm.okButtonTransform = ok;
-        confirm.confirmInformationText = message;
-    }
+    /// <summary>The dialog (both layouts); the lobby builds the same one.</summary>
+    public static void BuildConfirm(Node prompts, ConfirmController confirm) => ConfirmLayout.Build(prompts, confirm);
 }

@@ -22,8 +22,11 @@ internal static class ComputerLayout
 
         // the slot list
         var list = Ui.Group(monitor, "Videos", 0, 0, 1000, 1240);
-        Ui.Label(list, "Title", "制作中的视频", -230, 560, 500, 80, 48, Palette.Ink, TextAlign.Left, bold: true);
-        computer.dailyStepText = Ui.Label(list, "Steps", "", 250, 560, 380, 70, 34, Palette.InkSoft, TextAlign.Right, bold: true);
+        Ui.Label(list, "Title", "制作中的视频", -250, 560, 460, 80, 48, Palette.Ink, TextAlign.Left, bold: true);
+        // the round's computer operations, in a pill that keeps clear of the close button
+        Ui.Image(list, "StepsBack", Sprites.Pill, 200, 560, 340, 64, Palette.InkSoft.WithAlpha(0.16f));
+        computer.dailyStepText = Ui.Label(list, "Steps", "", 200, 560, 320, 60, 34, Palette.InkSoft, bold: true);
+        computer.dailyStepText.ShrinkToFit = true;
         computer.videoInterfaces = new VideoInterface[ComputerController.Slots];
         for (int i = 0; i < ComputerController.Slots; i++)
         {
@@ -41,20 +44,21 @@ internal static class ComputerLayout
         ui.featImage = Ui.Image(pic, "Feat", Sprites.CharacterHead(1, 2), -380, -160, 140, 140);
         ui.videoNameText = Ui.Label(info, "Name", "", 0, 30, 900, 80, 52, Palette.Ink, bold: true);
         ui.videoNameText.ShrinkToFit = true;
-        Ui.Label(info, "RatingCaption", "评分", -380, -60, 160, 60, 38, Palette.InkSoft, bold: true);
-        ui.videoRating = info.Add(new SliderNode("Rating", Sprites.FillBarBack, Sprites.FillBar, 560, 46, Palette.Gold) { Position = new Vec2(20, -60) });
-        ui.yellowValueText = Ui.Label(info, "Risk", "0%", 390, -60, 200, 60, 36, Palette.Coral, bold: true);
-        Ui.Label(info, "RiskCaption", "举报风险", 390, -15, 200, 40, 26, Palette.InkSoft);
-        ui.videoShootButton = StageButton(info, "ShootButton", "拍摄", Sprites.IconCamera, -310, -240, out ui.videoShootFinishedIcon);
-        ui.cutVideoButton = StageButton(info, "CutButton", "剪辑", Sprites.IconScissors, 0, -240, out ui.cutVideoFinishedIcon);
-        ui.uploadVideoButton = StageButton(info, "UploadButton", "上传", Sprites.IconUpload, 310, -240, out _);
+        ui.tags = PlanTags.Create(info, "Tags", 0, -55, 280);
+        Ui.Label(info, "RatingCaption", "评分", -380, -150, 160, 60, 38, Palette.InkSoft, bold: true);
+        ui.videoRating = info.Add(new SliderNode("Rating", Sprites.FillBarBack, Sprites.FillBar, 540, 46, Palette.Gold) { Position = new Vec2(10, -150) });
+        ui.yellowValueText = Ui.Label(info, "Risk", "0%", 390, -168, 200, 56, 40, Palette.Coral, bold: true);
+        Ui.Label(info, "RiskCaption", "举报风险", 390, -118, 200, 40, 28, Palette.InkSoft, bold: true);
+        ui.videoShootButton = StageButton(info, "ShootButton", "拍摄", Sprites.IconCamera, -310, -320, out ui.videoShootFinishedIcon);
+        ui.cutVideoButton = StageButton(info, "CutButton", "剪辑", Sprites.IconScissors, 0, -320, out ui.cutVideoFinishedIcon);
+        ui.uploadVideoButton = StageButton(info, "UploadButton", "上传", Sprites.IconUpload, 310, -320, out _);
         ui.videoShootButton.SetOnClick(computer.StartVideoShoot);
         ui.cutVideoButton.SetOnClick(computer.StartCutVideo);
         ui.uploadVideoButton.SetOnClick(computer.CheckUploadOrSpendMoney);
-        var delete = Ui.Button(info, "DeleteButton", "删除", -250, -500, 300, 110, Sprites.ButtonRed, Sprites.ButtonRedPressed, 42);
+        var delete = Ui.Button(info, "DeleteButton", "删除", -250, -520, 300, 110, Sprites.ButtonRed, Sprites.ButtonRedPressed, 42);
         delete.SetOnClick(computer.DeleteFromInformation);
         ui.deleteButton = delete;
-        var back = Ui.Button(info, "BackButton", "返回", 250, -500, 300, 110, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 42);
+        var back = Ui.Button(info, "BackButton", "返回", 250, -520, 300, 110, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 42);
         back.SetOnClick(computer.CloseVideoInformationPrompt);
         ui.backButton = back;
 
@@ -68,7 +72,7 @@ internal static class ComputerLayout
         var b = parent.Add(new ButtonNode("Slot" + i, Sprites.SlotEmpty, 470, 530) { Position = new Vec2(x, y), PressScale = 0.97f });
         b.SetOnClick(() => computer.SelectVideo(i));
         var empty = Ui.Group(b, "Empty", 0, 0, 470, 530);
-        Ui.Image(empty, "Plus", Sprites.IconPlus, 0, 40, 130, 130, Palette.InkSoft.WithAlpha(0.7f)).PreserveAspect = true;
+        Ui.Image(empty, "Plus", Sprites.IconPlus, 0, 40, 130, 130).PreserveAspect = true;
         Ui.Label(empty, "Text", "新企划", 0, -80, 400, 70, 44, Palette.InkSoft, bold: true);
         var info = Ui.Group(b, "Info", 0, 0, 470, 530);
         Ui.Image(info, "Card", Sprites.PanelFlat, 0, 0, 470, 530);

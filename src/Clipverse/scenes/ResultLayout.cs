@@ -47,8 +47,13 @@ internal static class ResultLayout
         ui.hotTitle = Ui.Image(panel, "HotBanner", Sprites.BannerHot, 0, 150, 880, 120);
         foreach (var banner in new[] { ui.normalTitle, ui.hotTitle })
         {
+            var caption = Ui.Title(banner, "Caption", "", 0, 4, 820, 100, 50);
+            caption.ShrinkToFit = true;
+            // the same title, outlined in gold: faded in over the caption when the counting ends
             var t = Ui.Title(banner, "Text", "", 0, 4, 820, 100, 50);
             t.ShrinkToFit = true;
+            t.OutlineColor = Rgba.FromBytes(214, 140, 20);
+            t.ShadowColor = new Rgba(0.5f, 0.3f, 0, 0.45f);
         }
         var marks = Ui.Group(panel, "Marks", 0, 30, 700, 110);
         ui.newsImage = Ui.Image(marks, "News", Sprites.IconNews, -220, 0, 96, 96);

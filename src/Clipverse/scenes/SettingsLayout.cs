@@ -87,7 +87,7 @@ public static class SettingsLayout
     }
 
     /// <summary>
-    /// A full-screen loading panel (inactive): a bright backdrop, a running creator, "加载中..." and a bar
+    /// A full-screen loading panel (inactive): a bright backdrop, a running creator, "加载中……" and a bar
     /// ("Bar", its fill returned as <paramref name="fill"/>) with the percentage ("Percent").
     /// </summary>
     public static Node BuildLoading(Node parent, string name, out ImageNode fill, out TextNode percent)
@@ -125,12 +125,32 @@ public static class SettingsLayout
         return row;
     }
 
-    // a round switch whose icon shows on/off; the music controller swaps the icon
+    // An on/off switch: a track that is green when on and grey when off, a knob carrying the icon
+    // (the music controller swaps the icon between its on and off pictures) and the state named on
+    // the track's free side. It follows the icon, so whoever changes the setting, the switch agrees.
     private static ButtonNode Switch(Node row, string icon, Rgba colour, out ImageNode? iconNode)
     {
-        var b = Ui.IconButton(row, "Toggle", icon, "", RowWidth / 2 - 90, 0, 116);
-        b.Color = colour;
-        iconNode = (ImageNode)b.Find("Icon")!;
+        const float w = 176, h = 92, knobX = 42;
+        var b = row.Add(new ButtonNode("Toggle", Sprites.SwitchTrack, w, h) { Position = new Vec2(RowWidth / 2 - 130, 0), Color = colour });
+        var on = Localization.Localize(Ui.Label(b, "On", "", -knobX, 0, 80, 60, 36, Palette.White, bold: true), "Setting_On");
+        var off = Localization.Localize(Ui.Label(b, "Off", "", knobX, 0, 80, 60, 36, Palette.White, bold: true), "Setting_Off");
+        on.ShrinkToFit = off.ShrinkToFit = true;
+        var knob = Ui.Image(b, "Knob", Sprites.SwitchKnob, knobX, 0, 84, 84);
+        var image = Ui.Image(b, "Icon", icon, knobX, 2, 56, 56);
+        image.PreserveAspect = true;
+        iconNode = image;
+        string onSprite = icon, shown = "";
+        b.Add(new Watcher("Follow", () =>
+        {
+            if (ReferenceEquals(image.Sprite, shown)) return;
+            shown = image.Sprite;
+            bool isOn = shown == onSprite;
+            float x = isOn ? knobX : -knobX;
+            knob.X = image.X = x;
+            on.Active = isOn;
+            off.Active = !isOn;
+            b.Color = isOn ? colour : Palette.InkSoft.WithAlpha(0.55f);
+        }));
         return b;
     }
 }

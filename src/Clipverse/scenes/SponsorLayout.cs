@@ -15,8 +15,9 @@ internal static class SponsorLayout
         panel.industryButton.SetOnClick(industry.OpenIndustry);
         panel.newsButton = Tab(holder, "NewsButton", Sprites.IconNews, "新闻", Palette.Coral);
         panel.newsButton.SetOnClick(news.OpenNews);
-        var badge = Ui.Image(panel.newsButton, "Days", Sprites.DayBadge, -84, 56, 92, 50);
-        panel.newsDayText = Ui.Label(badge, "Text", "", 0, 2, 90, 46, 30, Palette.White, bold: true);
+        var badge = Ui.Image(panel.newsButton, "Days", Sprites.DayBadge, -70, 56, 124, 50);
+        panel.newsDayText = Ui.Label(badge, "Text", "", 0, 2, 116, 46, 28, Palette.White, bold: true);
+        panel.newsDayText.ShrinkToFit = true;
         SpecialEventsController.Park(panel.industryButton);
         SpecialEventsController.Park(panel.newsButton);
     }

@@ -61,7 +61,7 @@ internal static class WorkShopLayout
         var seat = cell.Add(new ButtonNode("Seat", "", 480, 330) { PressScale = 0.97f });
         var avatar = Avatar.Create(seat, "Avatar", 0, 62, 190);
         Ui.Image(seat, "Desk", Sprites.StudioDesk, 0, -60, 330, 187).PreserveAspect = true;
-        var plate = Ui.Image(seat, "Plate", Sprites.Pill, 0, -145, 300, 60, new Rgba(0.2f, 0.17f, 0.36f, 0.82f));
+        var plate = Ui.Image(seat, "Plate", Sprites.Pill, 0, -122, 300, 60, new Rgba(0.2f, 0.17f, 0.36f, 0.82f));
         var name = Ui.Label(plate, "Name", "", 0, 0, 280, 52, 32, Palette.White, bold: true);
         name.ShrinkToFit = true;
         var badge = Ui.Image(seat, "Rank", Sprites.RankBadge, -150, 90, 92, 92);

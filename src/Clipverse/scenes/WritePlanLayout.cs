@@ -11,41 +11,62 @@ internal static class WritePlanLayout
     {
         var screen = Ui.Group(root, "WritePlan", 0, 0, 1080, 1920);
         screen.Add(new ImageNode("Back", Sprites.White, 1300, 2300) { Color = Palette.Cream, BlocksInput = true });
-        Ui.Image(screen, "Header", Sprites.BarTop, 0, 810, 1080, 300, Palette.Sky);
-        Ui.Title(screen, "Title", "写企划", 0, 860, 600, 110, 70);
-        var back = Ui.IconButton(screen, "BackButton", Sprites.IconBack, "", -450, 860, 110);
-        back.Color = Palette.Sky;
+        Ui.HeaderBar(screen);
+        Ui.Title(screen, "Title", "写企划", 0, Ui.HeaderTitleY, 600, 110, 70);
+        var back = Ui.IconButton(screen, "BackButton", Sprites.IconBack, "", -450, Ui.HeaderTitleY, 110);
+        back.Color = Palette.Grape;
         back.SetOnClick(plan.CloseWritePlanPrompt);
         var ui = plan.writePlanUi;
 
-        var themeButton = Selector(screen, "ThemeButton", "类型", Palette.Coral, 520, out ui.themeTitle, out ui.themeButtonImage, out ui.themeButtonText, out ui.themeBuffImage);
-        var actionButton = Selector(screen, "ActionButton", "动作", Palette.Mint, 320, out ui.actionTitle, out ui.actionButtonImage, out ui.actionButtonText, out ui.actionBuffImage);
-        var locationButton = Selector(screen, "LocationButton", "地点", Palette.Grape, 120, out ui.locationTitle, out ui.locationButtonImage, out ui.locationButtonText, out ui.locationBuffImage);
+        // the plan's picture takes shape as its three parts are chosen
+        var preview = Ui.Group(screen, "Preview", 0, 462, 700, 360);
+        Ui.Image(preview, "Frame", Sprites.PanelFlat, 0, 0, 700, 360, Palette.Ink);
+        var picture = CombineImage.Create(preview, "Video", 0, 0, 676, 336);
+        var previewHint = Ui.Image(preview, "Hint", Sprites.Pill, 0, -130, 520, 60, new Rgba(0.2f, 0.17f, 0.36f, 0.8f));
+        Ui.Label(previewHint, "Text", "选好类型、动作和地点，画面就出来了", 0, 0, 500, 50, 28, Palette.White, bold: true).ShrinkToFit = true;
+        int shownTheme = int.MinValue, shownAction = int.MinValue, shownLocation = int.MinValue;
+        preview.Add(new Watcher("Follow", () =>
+        {
+            if (plan.ThemeIndex == shownTheme && plan.ActionIndex == shownAction && plan.LocationIndex == shownLocation) return;
+            shownTheme = plan.ThemeIndex;
+            shownAction = plan.ActionIndex;
+            shownLocation = plan.LocationIndex;
+            var game = GameController.GetInstance();
+            picture.ShowPlan(shownTheme, shownLocation, shownAction, game.PlayedSex, game.PlayedId);
+            previewHint.Active = shownTheme < 1 || shownAction < 1 || shownLocation < 1;
+        }));
+
+        var themeButton = Selector(screen, "ThemeButton", "类型", Palette.Coral, 175, out ui.themeTitle, out ui.themeButtonImage, out ui.themeButtonText, out ui.themeBuffImage);
+        var actionButton = Selector(screen, "ActionButton", "动作", Palette.Mint, 10, out ui.actionTitle, out ui.actionButtonImage, out ui.actionButtonText, out ui.actionBuffImage);
+        var locationButton = Selector(screen, "LocationButton", "地点", Palette.Grape, -155, out ui.locationTitle, out ui.locationButtonImage, out ui.locationButtonText, out ui.locationBuffImage);
         themeButton.SetOnClick(plan.OpenThemePrompt);
         actionButton.SetOnClick(plan.OpenActionPrompt);
         locationButton.SetOnClick(plan.OpenLocationPrompt);
 
         // guest
         var feat = plan.featWritePlanPromptUi;
-        var featButton = screen.Add(new ButtonNode("FeatButton", Sprites.Panel, 920, 170) { Position = new Vec2(0, -80), PressScale = 0.98f });
-        Ui.Label(featButton, "Caption", "嘉宾", -360, 0, 150, 70, 40, Palette.Gold, bold: true);
-        feat.featTitle = Ui.Label(featButton, "Placeholder", "邀请嘉宾（可选）", 40, 0, 560, 70, 40, Palette.InkSoft);
-        feat.featButtonImage = Ui.Image(featButton, "Head", Sprites.CharacterHead(1, 2), -200, 0, 130, 130);
-        feat.featButtonText = Ui.Label(featButton, "Name", "", 0, 0, 260, 70, 44, Palette.Ink, bold: true);
-        feat.themeBuffType1Image = Ui.Image(featButton, "Type1", Sprites.ThemeIcons[0], 250, 0, 80, 80);
-        feat.themeBuffType2Image = Ui.Image(featButton, "Type2", Sprites.ThemeIcons[1], 350, 0, 80, 80);
+        var featButton = screen.Add(new ButtonNode("FeatButton", Sprites.Panel, 920, RowHeight) { Position = new Vec2(0, -320), PressScale = 0.98f });
+        Ui.Image(featButton, "Stripe", Sprites.Pill, -400, 0, 16, 100, Palette.Gold);
+        Ui.Label(featButton, "Caption", "嘉宾", -300, 0, 150, 70, 44, Palette.Gold, bold: true);
+        feat.featTitle = Ui.Label(featButton, "Placeholder", "邀请嘉宾（可选）", 60, 0, 500, 70, 40, Palette.InkSoft);
+        feat.featButtonImage = Ui.Image(featButton, "Head", Sprites.CharacterHead(1, 2), -120, 0, 116, 116);
+        feat.featButtonText = Ui.Label(featButton, "Name", "", 40, 0, 220, 70, 44, Palette.Ink, bold: true);
+        feat.featButtonText.ShrinkToFit = true;
+        feat.themeBuffType1Image = Ui.Image(featButton, "Type1", Sprites.ThemeIcons[0], 225, 0, 76, 76);
+        feat.themeBuffType2Image = Ui.Image(featButton, "Type2", Sprites.ThemeIcons[1], 315, 0, 76, 76);
+        Ui.Image(featButton, "Arrow", Sprites.IconChevron, 400, 0, 40, 40, Palette.InkSoft);
         featButton.SetOnClick(plan.OpenFeatWritePlanPrompt);
 
         // title
-        Ui.Label(screen, "TitleCaption", "视频标题", -330, -230, 300, 60, 38, Palette.InkSoft, TextAlign.Left, bold: true);
-        var field = screen.Add(new InputFieldNode("TitleField", Sprites.PanelFlat, 920, 130, 46) { Position = new Vec2(0, -320), CharacterLimit = 40 });
+        Ui.Label(screen, "TitleCaption", "视频标题", -330, -460, 300, 60, 38, Palette.InkSoft, TextAlign.Left, bold: true);
+        var field = screen.Add(new InputFieldNode("TitleField", Sprites.PanelFlat, 920, 130, 46) { Position = new Vec2(0, -550), CharacterLimit = 40 });
         field.Placeholder.Text = "点这里输入标题（最多8个字）";
         ui.planNameInputField = field;
         ui.inputText = field.TextLabel;
         field.EndEdit += _ => plan.CheckName();
         field.Changed += t => { if (new System.Globalization.StringInfo(t).LengthInTextElements > WritePlanController.TitleLimit) plan.CheckName(); };
 
-        ui.nextStepButton = Ui.Button(screen, "NextButton", "完成企划", 0, -560, 520, 150, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
+        ui.nextStepButton = Ui.Button(screen, "NextButton", "完成企划", 0, -755, 520, 150, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
         ui.nextStepButton.SetOnClick(plan.WritePlan);
 
         // themes are always open: their list has no locks
@@ -89,19 +110,22 @@ internal static class WritePlanLayout
         plan.writePlanUi.writePlanPrompt = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.2f, BackButton = back };
     }
 
+    private const float RowHeight = 150;
+
     private static ButtonNode Selector(Node parent, string name, string caption, Rgba colour, float y,
         out Node title, out ImageNode image, out TextNode text, out ImageNode buff)
     {
-        var b = parent.Add(new ButtonNode(name, Sprites.Panel, 920, 170) { Position = new Vec2(0, y), PressScale = 0.98f });
-        Ui.Image(b, "Stripe", Sprites.Pill, -400, 0, 16, 120, colour);
+        var b = parent.Add(new ButtonNode(name, Sprites.Panel, 920, RowHeight) { Position = new Vec2(0, y), PressScale = 0.98f });
+        Ui.Image(b, "Stripe", Sprites.Pill, -400, 0, 16, 100, colour);
         Ui.Label(b, "Caption", caption, -300, 0, 150, 70, 44, colour, bold: true);
         title = Ui.Label(b, "Placeholder", "点击选择", 60, 0, 500, 70, 42, Palette.InkSoft);
-        image = Ui.Image(b, "Icon", "", -120, 0, 120, 120);
+        image = Ui.Image(b, "Icon", "", -150, 0, 110, 110);
         image.PreserveAspect = true;
-        text = Ui.Label(b, "Name", "", 110, 0, 320, 80, 50, Palette.Ink, TextAlign.Left, bold: true);
-        text.Pivot = new Vec2(0.5f, 0.5f);
-        buff = Ui.Image(b, "Trend", Sprites.TrendUp, 380, 0, 70, 70);
-        Ui.Image(b, "Arrow", Sprites.IconBack, 430, 0, 40, 40, Palette.InkSoft).Rotation = 180;
+        text = Ui.Label(b, "Name", "", 100, 0, 360, 80, 50, Palette.Ink, TextAlign.Left, bold: true);
+        text.ShrinkToFit = true;
+        buff = Ui.Image(b, "Trend", Sprites.TrendUp, 320, 0, 64, 64);
+        // the arrow that says "tap to change" sits inside the card's right edge
+        Ui.Image(b, "Arrow", Sprites.IconChevron, 400, 0, 40, 40, Palette.InkSoft);
         return b;
     }
 
@@ -113,7 +137,7 @@ internal static class WritePlanLayout
         var mask = Ui.Mask(view);
         _ = mask;
         int rows = (count + columns - 1) / columns;
-        float cell = columns == 3 ? 280 : 225;
+        float cell = columns == 3 ? 280 : 215;
         float h = rows * (cell + 20) + 240;
         var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 1000, h);
         card.BlocksInput = true;

@@ -15,7 +15,7 @@ public sealed class ConfirmController : SceneController<ConfirmController>
     public const float OkChoiceX = -200;
     public const float CancelChoiceX = 200;
 
-    private readonly record struct Request(bool IsChoice, Action? OnOk, Action? OnCancel, string Content, string? OkText, string? CancelText);
+    private readonly record struct Request(bool IsChoice, Action? OnOk, Action? OnCancel, string Content, string? OkText, string? CancelText, DialogKind? Kind);
 
     private int _type;
     private Action? _okAction;
@@ -34,6 +34,8 @@ public sealed class ConfirmController : SceneController<ConfirmController>
     public Node okButtonTransform = null!;
     public TextNode confirmInformationText = null!;
     public ButtonNode communityButton = null!;
+    /// <summary>The card's band, badge and size, dressed for each request's purpose.</summary>
+    public DialogCard? dialogCard;
 
     /// <summary>Whether the scene on screen has a dialog (the splash and the start screen have none).</summary>
     public static bool HasInstance => Instance != null;
@@ -45,11 +47,14 @@ public sealed class ConfirmController : SceneController<ConfirmController>
     /// <summary>Writes the default button texts (scene start).</summary>
     public void Init() => RestoreDefaultTexts();
 
-    public void ActiveNormal(Action? onOk, string content, string? okButtonText = null) =>
-        Enqueue(new Request(false, onOk, null, content, okButtonText, null));
+    /// <param name="kind">what the notice is for (its card's colour and badge); by default looked up from the text</param>
+    public void ActiveNormal(Action? onOk, string content, string? okButtonText = null, DialogKind? kind = null) =>
+        Enqueue(new Request(false, onOk, null, content, okButtonText, null, kind));
 
-    public void ActiveSelect(Action? onOk, Action? onCancel, string content, string? okButtonText = null, string? cancelButtonText = null) =>
-        Enqueue(new Request(true, onOk, onCancel, content, okButtonText, cancelButtonText));
+    /// <param name="kind">what the question is for (its card's colour and badge); by default looked up from the text</param>
+    public void ActiveSelect(Action? onOk, Action? onCancel, string content, string? okButtonText = null, string? cancelButtonText = null,
+        DialogKind? kind = null) =>
+        Enqueue(new Request(true, onOk, onCancel, content, okButtonText, cancelButtonText, kind));
 
     private void Enqueue(Request r)
     {
@@ -105,6 +110,7 @@ public sealed class ConfirmController : SceneController<ConfirmController>
         // the back key answers a choice with its cancel and acknowledges a notice
         confirmPrompt.BackButton = r.IsChoice ? cancelButton : okButton;
         confirmInformationText.Text = r.Content;
+        dialogCard?.Fit(r.Kind ?? DialogPurpose.Of(r.Content, r.IsChoice), r.Content);
         normalTypePrompt.Active = true;
         noneActionPointPrompt.Active = false;
         confirmPrompt.Show();
@@ -152,6 +158,7 @@ public sealed class ConfirmController : SceneController<ConfirmController>
     {
         // the four choices are the only ways on: no button here stands for "back"
         confirmPrompt.BackButton = null;
+        dialogCard?.FitActionPoints(DialogCard.ActionPointHeight);
         confirmPrompt.Show();
         normalTypePrompt.Active = false;
         noneActionPointPrompt.Active = true;

@@ -31,6 +31,16 @@ public static class Ui
         });
     }
 
+    /// <summary>Where a full-screen panel's header bar and its title sit (the HUD's own bar, at the top).</summary>
+    public const float HeaderBarY = 810, HeaderTitleY = 860;
+
+    /// <summary>
+    /// The header bar every full-screen panel wears: the HUD's top bar in its own colours, so the
+    /// plan, the shoot, the edit, the library and the community read as one game.
+    /// </summary>
+    public static ImageNode HeaderBar(Node parent, string name = "Header") =>
+        Image(parent, name, Sprites.BarTop, 0, HeaderBarY, 1080, 300);
+
     /// <summary>A white outlined title in the casual-game style.</summary>
     public static TextNode Title(Node parent, string name, string text, float x, float y, float w, float h, float size)
     {

@@ -64,6 +64,19 @@ public sealed class TextLayoutTests
     }
 
     [Theory]
+    [InlineData("一二三四五", 40, "一二三|四五")]                  // the line before hands down its last character
+    [InlineData("一二三四倍！", 40, "一二三|四倍！")]              // a character with its closing mark is still alone
+    [InlineData("一二三四五六七八九", 40, "一二三四|五六七|八九")]  // only the paragraph's last line changes
+    [InlineData("aaa bbb c", 45, "aaa|bbbc")]                   // Latin hands down a whole word
+    [InlineData("一二\n三", 100, "一二|三")]                     // a line of its own by choice stays
+    [InlineData("一二三四", 40, "一二三四")]                        // a full line has nothing to hand down
+    public void ALastLineNeverHoldsOneCharacterAlone(string text, float width, string expected)
+    {
+        var node = new TextNode("T", text, 10, width, 200) { Wrap = true, Align = TextAlign.Left };
+        Assert.Equal(expected, Lines(node, Lay(node)));
+    }
+
+    [Theory]
     [InlineData(TextAlign.Left, 0)]
     [InlineData(TextAlign.Center, 20)]
     [InlineData(TextAlign.Right, 40)]

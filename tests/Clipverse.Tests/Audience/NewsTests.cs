@@ -55,10 +55,10 @@ public class NewsTests
         Tap(f.Host, NewsOk);
         f.Host.Advance(0.5f);
         Assert.True(f.Host.CanTap(NewsButton));
-        Assert.Equal("2天", f.Host.Text(NewsButton + "/Days/Text"));
+        Assert.Equal("2回合", f.Host.Text(NewsButton + "/Days/Text"));
         Sleep(f.Host);                      // into round 6
         Assert.True(news.newsData.isNewsOpen);
-        Assert.Equal("1天", f.Host.Text(NewsButton + "/Days/Text"));
+        Assert.Equal("1回合", f.Host.Text(NewsButton + "/Days/Text"));
         NewsWillComeOut(f);
         Sleep(f.Host);                      // into round 7
         Assert.False(news.newsData.isNewsOpen);
@@ -191,7 +191,7 @@ public class NewsTests
         Assert.Equal((true, 2, 5, 1, 2, -1, 1, 1), (loaded.isNewsOpen, loaded.lastDay, loaded.themeBufferIndex, loaded.themeBufferValue,
             loaded.locationBufferIndex, loaded.locationBufferValue, loaded.actionBufferIndex, loaded.actionBufferValue));
         Assert.True(again.CanTap(NewsButton));
-        Assert.Equal("2天", again.Text(NewsButton + "/Days/Text"));
+        Assert.Equal("2回合", again.Text(NewsButton + "/Days/Text"));
         Tap(again, NewsButton);
         again.Advance(0.5f);
         Assert.Equal(NewsEventTextSystem.GetInstance().GetGoodThemeEventText(5), again.Text("Prompts/News/Card/Row0/Text"));

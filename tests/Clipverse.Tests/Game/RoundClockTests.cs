@@ -124,7 +124,7 @@ public class RoundClockTests
             ads: new SimulatedAdHost(instant: false));
         f.Host.Advance(0.5f);
         Sleep(f);
-        Assert.Equal("剩余 0 天", f.Host.Text("UpperUI/ActionPoints/Rounds/Text"));
+        Assert.Equal("剩余 0 回合", f.Host.Text("UpperUI/ActionPoints/Rounds/Text"));
         // the rating prompt of every fifth night comes first; the offer waits behind it
         f.Host.Until(() => f.Host.CanTap("Prompts/Confirm/Card/Normal/CancelButton"), 10, "the rating prompt");
         Assert.Equal(GameController.ThumbText, f.Host.Text("Prompts/Confirm/Card/Normal/Message"));
@@ -134,7 +134,7 @@ public class RoundClockTests
         f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
         f.Host.Until(() => f.Host.CanTap(SimulatedAdHost.PanelName + "/CloseButton"), 5, "the advert");
         f.Host.Advance(SimulatedAdHost.AdvertSeconds + SimulatedAdHost.RewardHoldSeconds + 0.5f);
-        Assert.Equal("剩余 5 天", f.Host.Text("UpperUI/ActionPoints/Rounds/Text"));
+        Assert.Equal("剩余 5 回合", f.Host.Text("UpperUI/ActionPoints/Rounds/Text"));
         Assert.True(TimeController.GetInstance().isAddEndDay);
         Assert.Equal(20, TimeController.GetInstance().totalDay);
     }
