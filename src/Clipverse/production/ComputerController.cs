@@ -91,7 +91,7 @@ public sealed partial class ComputerController : SceneController<ComputerControl
 
     public void OpenComputerPrompt()
     {
-        if (computerPrompt == null) { ComingSoon.Show(); return; }
+        if (computerPrompt == null) return;
         if (ButtonSwitch.CheckIsButtonOpen()) return;
         ButtonSwitch.OpenButton();
         RefreshVideoButtons();
