@@ -24,7 +24,8 @@ internal static class DesktopProcess
         foreach (var a in args) psi.ArgumentList.Add(a);
         // no sound device and a throw-away data folder, whatever machine runs the tests
         psi.Environment["ALSOFT_DRIVERS"] = "null";
-        psi.Environment["CLIPVERSE_DATA_DIR"] = dataFolder ?? Directory.CreateTempSubdirectory("clipverse-data-").FullName;
+        string data = dataFolder ?? Directory.CreateTempSubdirectory("clipverse-data-").FullName;
+        psi.Environment["CLIPVERSE_DATA_DIR"] = data;
         // the network clock falls back at once on a closed loopback port: no test asks an outside server
         psi.Environment["CLIPVERSE_TIME_URL"] = "https://127.0.0.1:1/";
         psi.Environment.Remove("CLIPVERSE_ADS_INSTANT");
@@ -40,6 +41,16 @@ internal static class DesktopProcess
             p.Kill(entireProcessTree: true);
             throw new TimeoutException($"Clipverse did not finish within {timeoutSeconds} s: {stderr.Result}");
         }
-        return new Result(p.ExitCode, stdout.Result, stderr.Result);
+        var result = new Result(p.ExitCode, stdout.Result, stderr.Result);
+        // each start keeps its painted art (tens of megabytes) in the data folder's cache: a test
+        // run of a hundred starts must not fill the disk, so a folder made here goes whole, and a
+        // caller's folder keeps everything but the cache
+        try
+        {
+            if (dataFolder == null) Directory.Delete(data, recursive: true);
+            else if (Directory.Exists(Path.Combine(data, "cache"))) Directory.Delete(Path.Combine(data, "cache"), recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException) { }
+        return result;
     }
 }
