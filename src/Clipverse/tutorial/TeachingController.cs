@@ -14,8 +14,8 @@ public sealed partial class TeachingController : SceneController<TeachingControl
     public const int StepCount = 41;
     /// <summary>The tutor: a veteran creator who shows new players the ropes.</summary>
     public const string TutorName = "芒果姐";
-    public const string StartedLog = "任务启动";
-    public const string CompletedLog = "任务完成";
+    public const string StartedLog = "任務啟動";
+    public const string CompletedLog = "任務完成";
 
     /// <summary>Where the step log goes (standard error; tests listen in).</summary>
     public static Action<string> Log = static line => Console.Error.WriteLine(line);
