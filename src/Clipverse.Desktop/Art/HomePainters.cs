@@ -44,12 +44,12 @@ public static class HomePainters
                 yield return new(beds[l - 1], 480, 300, (c, k) => HomeBeds.Draw(c, k, l, look));
             }
         }
-        for (int i = 0; i < SpecialHomes.Count; i++)
+        for (int i = 0; i < SignatureHomes.Count; i++)
         {
             int index = i;
-            yield return SpriteJob.Scaled(Sprites.HomeRoomsSpecial[i], StoredW, StoredH, ShellScale, (c, k) => SpecialHomes.Room(c, k, index));
-            yield return new(Sprites.HomeBedsSpecial[i], 480, 300, (c, k) => HomeBeds.Draw(c, k, 5, SpecialHomes.Bed(index)));
-            var (colour, motif) = SpecialHomes.Door(index);
+            yield return SpriteJob.Scaled(Sprites.HomeRoomsSpecial[i], StoredW, StoredH, ShellScale, (c, k) => SignatureHomes.Room(c, k, index));
+            yield return new(Sprites.HomeBedsSpecial[i], 480, 300, (c, k) => HomeBeds.Draw(c, k, 5, SignatureHomes.Bed(index)));
+            var (colour, motif) = SignatureHomes.Door(index);
             yield return new(Sprites.HomeDoorsSpecial[i], 220, 460, (c, k) => HomeDoors.Draw(c, k, 5, colour, motif, false));
             yield return new(Sprites.HomeDoorsSpecialOpen[i], 220, 460, (c, k) => HomeDoors.Draw(c, k, 5, colour, motif, true));
         }

@@ -9,7 +9,7 @@ namespace Clipverse.Desktop.Art;
 /// playroom, a music lounge, an idol's stage room, a starry dream room, a sports loft, a painter's
 /// studio and a candy room.
 /// </summary>
-public static partial class SpecialHomes
+public static partial class SignatureHomes
 {
     public const int Count = 9;
 

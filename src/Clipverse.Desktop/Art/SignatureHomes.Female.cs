@@ -4,7 +4,7 @@ using static Clipverse.Desktop.Art.HomeDecor;
 namespace Clipverse.Desktop.Art;
 
 // The five creators' own homes: 糖糖, 小鹿, 可可, 七七 and 米粒.
-public static partial class SpecialHomes
+public static partial class SignatureHomes
 {
     // 糖糖, the all-round idol: a pink stage room with curtains, spotlights, hearts and light sticks.
     private static void Idol(Canvas c, ArtKit k)
