@@ -38,6 +38,9 @@ public sealed class ClipverseGame : Game
     private DeferredAudio? _audio;
     private FontLibrary? _fonts;
     private BenchRecorder? _bench;
+    private BenchSwipe? _swipe;
+    // a bench with a tap script times its frames only once the script has brought the screen up
+    private bool _benchPending;
     private SdlMouseEvents? _mouseEvents;
     private readonly SdlMouseEvents.ButtonEvent[] _buttons = new SdlMouseEvents.ButtonEvent[64];
     private WindowPlacement _windowed;
@@ -137,7 +140,33 @@ public sealed class ClipverseGame : Game
         _host.BuildSlicesPerFrame = int.MaxValue / 2;
         StartScene(_options.Scene ?? _boot.FirstScene);
         if (_options.Verbose) Console.Error.WriteLine($"Clipverse: content uploaded {Launcher.SinceStart():F0} ms after process start");
-        if (_options.Bench is float seconds) _bench = new BenchRecorder(seconds);
+        _benchPending = _options.Bench != null;
+        if (_options.Swipe != null) _swipe = new BenchSwipe(_options.Swipe);
+    }
+
+    // the screen a bench times is first brought up on the game clock, without drawing, as a screenshot is
+    private void StartBench()
+    {
+        _benchPending = false;
+        if (_options.Script != null || _options.After > 0)
+        {
+            var driver = new Engine.Testing.TestHost(_host!) { PaceRealTimeWork = TimeSpan.FromSeconds(4) };
+            if (_options.Script != null) ScreenshotRun.PlayScript(driver, _options.Script);
+            driver.Advance(_options.After);
+        }
+        _bench = new BenchRecorder(_options.Bench!.Value);
+    }
+
+    // everything start-up prepares behind the first frame: the whole art and the sounds
+    private bool StartupDone() =>
+        _firstSprites == null && _work.Atlas.IsCompleted && (_work.Sounds == null || _work.Sounds.IsCompleted) && _firstLoadDone;
+
+    private void ReportStartup()
+    {
+        var me = System.Diagnostics.Process.GetCurrentProcess();
+        Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"first frame: {FirstFrameMs:F0} ms after process start; start-up done {Launcher.SinceStart():F0} ms; " +
+            $"cpu {me.TotalProcessorTime.TotalMilliseconds:F0} ms; peak working set {me.PeakWorkingSet64 / 1048576.0:F1} MB"));
     }
 
     private void StartScene(string name)
@@ -151,6 +180,8 @@ public sealed class ClipverseGame : Game
         if (_host == null) return;
         if (_options.IsScreenshot) { base.Update(gameTime); return; }
         if (_quitRequested) { Exit(); return; }
+        if (_benchPending && _firstLoadDone) StartBench();
+        if (_options.FirstFrame && _presented && StartupDone()) { ReportStartup(); Exit(); return; }
         _bench?.BeginFrame();
         float dt = MathF.Min(MaxFrameSeconds, (float)gameTime.ElapsedGameTime.TotalSeconds);
 
@@ -166,6 +197,7 @@ public sealed class ClipverseGame : Game
         // Esc is the back key: it closes the top dialog or panel, and quits only from the lobby or the room
         if (_escapePending) _host.BackKey();
         _escapePending = _f11Pending = false;
+        if (_bench != null) _swipe?.Step(_host, dt);
         _host.Tick(dt);
         if (!_firstLoadDone && _host.Current != null && !_host.IsLoading)
         {
@@ -227,11 +259,6 @@ public sealed class ClipverseGame : Game
         FirstFrameMs = Launcher.SinceStart();
         if (_options.Verbose) Console.Error.WriteLine($"Clipverse: first frame {FirstFrameMs:F0} ms after process start");
         _work.Begin?.Invoke();
-        if (_options.FirstFrame)
-        {
-            Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first frame: {FirstFrameMs:F0} ms after process start"));
-            Exit();
-        }
     }
 
     protected override void OnDeactivated(object sender, EventArgs args)

@@ -64,7 +64,7 @@ public sealed class ScreenshotRun
         return 0;
     }
 
-    private static void PlayScript(TestHost driver, string path)
+    internal static void PlayScript(TestHost driver, string path)
     {
         string text;
         try { text = File.ReadAllText(path); }
