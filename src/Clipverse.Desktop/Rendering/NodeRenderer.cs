@@ -116,6 +116,9 @@ public sealed partial class NodeRenderer : IDisposable
             view = view.ScaledAround(RectCentre(node, pivotWorld, scaleWorld), pressed.PressScale);
 
         var frame = new NodeFrame(view, pivotWorld, scaleWorld, node.Rotation);
+        var children = node.ChildSpan;
+        // a far page of a pager, a list row scrolled away: nothing under it can show, so it is not walked
+        if (children.Length > 0 && SubtreeOutsideClip(node, frame)) return;
         switch (node)
         {
             case ImageNode image: if (MayShow(node, frame, 0)) DrawImage(image, frame, alpha); break;
@@ -124,8 +127,7 @@ public sealed partial class NodeRenderer : IDisposable
             case ParticleBurstNode burst: DrawParticles(burst, frame, alpha); break;
         }
 
-        var children = node.Children;
-        if (children.Count == 0) return;
+        if (children.Length == 0) return;
         var saved = _clip;
         if (node.ClipChildren)
         {
@@ -133,7 +135,7 @@ public sealed partial class NodeRenderer : IDisposable
             if (area.Width <= 0 || area.Height <= 0) return;
             SetClip(area);
         }
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < children.Length; i++)
         {
             var child = children[i];
             if (!child.Active) continue;
@@ -156,6 +158,22 @@ public sealed partial class NodeRenderer : IDisposable
         int m = (int)MathF.Ceiling(margin * MathF.Max(MathF.Abs(f.Sx), MathF.Abs(f.Sy)));
         r.Inflate(m + 1, m + 1);
         return r.Intersects(_clip);
+    }
+
+    /// <summary>
+    /// True when the node and all it holds lie wholly outside the clip rectangle: the subtree's
+    /// bounds (every picture's reach, kept by the tree until something in it moves) miss the clip.
+    /// </summary>
+    private bool SubtreeOutsideClip(Node node, in NodeFrame f)
+    {
+        if (!node.TryGetSubtreeBounds(out float x0, out float y0, out float x1, out float y1)) return false;
+        if (!(MathF.Max(MathF.Abs(x0 * f.Sx), MathF.Abs(x1 * f.Sx)) < 1e6f && MathF.Max(MathF.Abs(y0 * f.Sy), MathF.Abs(y1 * f.Sy)) < 1e6f)) return false;
+        float ax = f.Pivot.X + x0 * f.Sx, bx = f.Pivot.X + x1 * f.Sx;
+        float ay = f.Pivot.Y + y0 * f.Sy, by = f.Pivot.Y + y1 * f.Sy;
+        // a couple of pixels of slack for the rounding of edges to whole pixels
+        int left = (int)MathF.Floor(MathF.Min(ax, bx)) - 2, right = (int)MathF.Ceiling(MathF.Max(ax, bx)) + 2;
+        int top = (int)MathF.Floor(MathF.Min(ay, by)) - 2, bottom = (int)MathF.Ceiling(MathF.Max(ay, by)) + 2;
+        return !new Rectangle(left, top, right - left, bottom - top).Intersects(_clip);
     }
 
     private static Vec2 RectCentre(Node node, Vec2 pivotWorld, Vec2 scaleWorld) => new(
