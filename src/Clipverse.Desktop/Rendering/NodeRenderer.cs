@@ -22,6 +22,9 @@ public sealed partial class NodeRenderer : IDisposable
     private SpriteSheet _sprites;
     private readonly FontLibrary _fonts;
     private readonly Texture2D _white;
+    // plain fills (the background, a caret) come from a white texel of the art texture when it has one, so they break no batch
+    private Texture2D _whiteTexture;
+    private Rectangle _whiteTexel = new(0, 0, 1, 1);
     private readonly RasterizerState _scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private readonly BasicEffect _pieEffect;
     private readonly VertexPositionColorTexture[] _pie = new VertexPositionColorTexture[24];
@@ -37,14 +40,30 @@ public sealed partial class NodeRenderer : IDisposable
         _batch = new SpriteBatch(device);
         _sprites = sprites;
         _fonts = fonts;
-        _white = new Texture2D(device, 1, 1);
+        _white = _whiteTexture = new Texture2D(device, 1, 1);
         _white.SetData(new[] { Color.White });
         _pieEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _layouter = new TextLayouter((bold, em, cp) => _fonts.Glyph(_device, bold, em, cp));
+        UseSprites(sprites);
     }
 
-    /// <summary>Draws from another sprite sheet from the next frame on (the whole art after the splash's few sprites).</summary>
-    public void UseSprites(SpriteSheet sprites) => _sprites = sprites;
+    /// <summary>Draws from another sprite sheet from the next frame on (the whole art after the splash's few sprites); glyphs move onto it too.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_sprites), nameof(_whiteTexture))]
+    public void UseSprites(SpriteSheet sprites)
+    {
+        _sprites = sprites;
+        _fonts.Glyphs.UseArea(sprites.GlyphTexture, sprites.GlyphArea);
+        if (sprites.Contains(Sprites.White) && sprites.TryGet(Sprites.White, out var white) && white.Source.Width >= 3 && white.Source.Height >= 3)
+        {
+            _whiteTexture = white.Texture;
+            _whiteTexel = new Rectangle(white.Source.X + 1, white.Source.Y + 1, 1, 1);
+        }
+        else
+        {
+            _whiteTexture = _white;
+            _whiteTexel = new Rectangle(0, 0, 1, 1);
+        }
+    }
 
     /// <summary>Colour of the bars around the design space before any scene is up.</summary>
     public static readonly Color BarColour = new(18, 18, 24);
@@ -99,7 +118,7 @@ public sealed partial class NodeRenderer : IDisposable
         Begin();
         if (scene != null)
         {
-            _batch.Draw(_white, _clip, Premultiply(scene.ClearColour, 1));
+            _batch.Draw(_whiteTexture, _clip, _whiteTexel, Premultiply(scene.ClearColour, 1));
             var root = scene.Root;
             if (root.Active)
                 DrawNode(root, DesignView.Of(_box), root.Position, root.Scale, 1);
