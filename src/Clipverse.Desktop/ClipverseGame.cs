@@ -4,6 +4,7 @@ using Clipverse.Engine;
 using Clipverse.Engine.Host;
 using Clipverse.Engine.Scenes;
 using Clipverse.Engine.Storage;
+using Clipverse.Engine.Testing;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -38,7 +39,7 @@ public sealed class ClipverseGame : Game
     private DeferredAudio? _audio;
     private FontLibrary? _fonts;
     private BenchRecorder? _bench;
-    private BenchSwipe? _swipe;
+    private ScrollSwipe? _swipe;
     // a bench with a tap script times its frames only once the script has brought the screen up
     private bool _benchPending;
     private SdlMouseEvents? _mouseEvents;
@@ -141,7 +142,7 @@ public sealed class ClipverseGame : Game
         StartScene(_options.Scene ?? _boot.FirstScene);
         if (_options.Verbose) Console.Error.WriteLine($"Clipverse: content uploaded {Launcher.SinceStart():F0} ms after process start");
         _benchPending = _options.Bench != null;
-        if (_options.Swipe != null) _swipe = new BenchSwipe(_options.Swipe);
+        if (_options.Swipe != null) _swipe = new ScrollSwipe(_options.Swipe);
     }
 
     // the screen a bench times is first brought up on the game clock, without drawing, as a screenshot is
@@ -197,7 +198,11 @@ public sealed class ClipverseGame : Game
         // Esc is the back key: it closes the top dialog or panel, and quits only from the lobby or the room
         if (_escapePending) _host.BackKey();
         _escapePending = _f11Pending = false;
-        if (_bench != null) _swipe?.Step(_host, dt);
+        if (_bench != null && _swipe != null)
+        {
+            try { _swipe.Step(_host, dt); }
+            catch (InvalidOperationException e) { throw new LaunchException(4, "--swipe: " + e.Message, e); }
+        }
         _host.Tick(dt);
         if (!_firstLoadDone && _host.Current != null && !_host.IsLoading)
         {

@@ -37,7 +37,8 @@ public sealed partial class NodeRenderer : IDisposable
     public NodeRenderer(GraphicsDevice device, SpriteSheet sprites, FontLibrary fonts)
     {
         _device = device;
-        _batch = new SpriteBatch(device);
+        // room for every sprite and glyph of a busy screen in one batch, so the batch never grows mid-game
+        _batch = new SpriteBatch(device, 4096);
         _sprites = sprites;
         _fonts = fonts;
         _white = _whiteTexture = new Texture2D(device, 1, 1);

@@ -22,8 +22,15 @@ public class ScrollViewNode : Node
         private readonly ScrollViewNode _view;
         public ContentNode(ScrollViewNode view, float width, float height) : base("Content", width, height) { _view = view; }
         protected override void OnResized() => _view.Wake();
-        protected override void OnMoved() => _view.Wake();
+        protected override void OnMoved()
+        {
+            _view.Wake();
+            _view.Scrolled?.Invoke();
+        }
     }
+
+    /// <summary>Raised whenever the content moves (a list that builds its rows as they come into view listens).</summary>
+    public event Action? Scrolled;
 
     public readonly Node Content;
     public bool Vertical;

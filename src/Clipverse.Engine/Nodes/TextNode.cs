@@ -11,6 +11,8 @@ public class TextNode : Node
 {
     private string _text = "";
     private RichText.Run[]? _runs;
+    // the one run of a text without tags, kept so a text that changes value makes no new array
+    private RichText.Run[]? _plainRun;
     private int _plainLength;
     // characters written by SetChars; _text is made from them only when someone asks for it
     private char[] _chars = Array.Empty<char>();
@@ -119,6 +121,13 @@ public class TextNode : Node
                 {
                     _runs = new[] { new RichText.Run(Text, 0, null, false) };
                     _plainLength = _charCount;
+                }
+                else if (_text.Length > 0 && _text.IndexOf('<') < 0)
+                {
+                    _plainRun ??= new RichText.Run[1];
+                    _plainRun[0] = new RichText.Run(_text, 0, null, false);
+                    _runs = _plainRun;
+                    _plainLength = _text.Length;
                 }
                 else _runs = RichText.Parse(_text, out _plainLength);
             }

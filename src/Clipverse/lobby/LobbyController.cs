@@ -259,7 +259,7 @@ public sealed class LobbyController : ISceneController
     {
         var tweens = Runtime.Tweens;
         tweens.KillAll(text);
-        tweens.Int(from, to, CountSeconds, v => text.Text = Ui.Thousands(v), text).SetEase(Engine.Tweening.Ease.Linear);
+        tweens.Int(from, to, CountSeconds, v => NumberText.SetThousands(text, v), text).SetEase(Engine.Tweening.Ease.Linear);
     }
 
     // Start or continue

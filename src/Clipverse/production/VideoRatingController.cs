@@ -80,7 +80,7 @@ public sealed class VideoRatingController : ISceneController
         ui.videoRatingImage.Value = value * 0.01f;
         if (value == _shownValue) return;
         _shownValue = value;
-        ui.ratingValueText.Text = value.ToString();
+        NumberText.SetNumber(ui.ratingValueText, value);
         if (value > 0 && value <= 100 && value % 20 == 0 && particleSystems.Length >= 5)
             particleSystems[value / 20 - 1].Play(Runtime.Cosmetic, 16);
     }
@@ -98,9 +98,9 @@ public sealed class VideoRatingController : ISceneController
         {
             CheckTweenEnd();
             Runtime.Platform.Audio.PlaySound("General", "Score");
-            _step3Tween = tweens.Int(0, addValue, 0.5f, v => ui.addValueText.Text = "+" + v, this);
+            _step3Tween = tweens.Int(0, addValue, 0.5f, v => NumberText.SetNumber(ui.addValueText, v, "+"), this);
             _step3Tween.OnComplete(CheckTweenEnd);
-            _step4Tween = tweens.Int(addValue, 0, 0.5f, v => ui.addValueText.Text = "+" + v, this).SetDelay(0.75f);
+            _step4Tween = tweens.Int(addValue, 0, 0.5f, v => NumberText.SetNumber(ui.addValueText, v, "+"), this).SetDelay(0.75f);
             _step5Tween = tweens.Int(startValue, startValue + addValue, 0.5f, RefreshVideoRatingValue, this).SetDelay(0.75f);
             _step5Tween.OnComplete(CheckTweenEnd);
         });

@@ -1,15 +1,15 @@
-using Clipverse.Engine;
 using Clipverse.Engine.Nodes;
 using Clipverse.Engine.Scenes;
 
-namespace Clipverse.Desktop;
+namespace Clipverse.Engine.Testing;
 
 /// <summary>
-/// --bench --swipe PATH: a finger that keeps dragging a scroll view, stroke after stroke, towards
-/// its far end and back again, through the same pointer events a mouse sends, so a bench of a
-/// scrolling screen times the drag, the snapping or the inertia, and the rows coming into view.
+/// A finger that keeps dragging a scroll view, stroke after stroke, towards its far end and back
+/// again, through the same pointer events a mouse sends: a bench of a scrolling screen (--bench
+/// --swipe) times the drag, the snapping or the inertia and the rows coming into view, and tests
+/// scroll the same way.
 /// </summary>
-public sealed class BenchSwipe
+public sealed class ScrollSwipe
 {
     private const float StrokeSeconds = 0.35f, RestSeconds = 0.3f;
     // how far one stroke drags, as a share of the view along its axis
@@ -23,9 +23,9 @@ public sealed class BenchSwipe
     private int _direction = 1;
     private Vec2 _from, _to;
 
-    public BenchSwipe(string path) { _path = path; }
+    public ScrollSwipe(string path) { _path = path; }
 
-    /// <summary>Moves the finger on by one frame.</summary>
+    /// <summary>Moves the finger on by one frame (before the frame's tick); throws when no scroll view is at the path.</summary>
     public void Step(SceneHost host, float dt)
     {
         var scene = host.Current;
@@ -34,7 +34,7 @@ public sealed class BenchSwipe
         {
             _scene = scene;
             _view = scene.Find(_path) as ScrollViewNode
-                ?? throw new LaunchException(4, $"--swipe {_path}: no scroll view at that path");
+                ?? throw new InvalidOperationException($"no scroll view at {_path}");
             _t = 0;
             _down = false;
         }
