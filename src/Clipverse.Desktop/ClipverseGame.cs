@@ -46,6 +46,8 @@ public sealed class ClipverseGame : Game
     private readonly SdlMouseEvents.ButtonEvent[] _buttons = new SdlMouseEvents.ButtonEvent[64];
     private WindowPlacement _windowed;
     private bool _applyingSize, _paused, _firstLoadDone, _presented;
+    // the atlas pixels handed to the GPU are garbage now; a frame that allocates nothing never collects them
+    private bool _returnMemory;
     // keys come as events (a tap shorter than a frame still counts); held keys repeat, we act once
     private bool _escapeHeld, _f11Held, _escapePending, _f11Pending;
     private int _quitDone;
@@ -182,6 +184,7 @@ public sealed class ClipverseGame : Game
         if (_options.IsScreenshot) { base.Update(gameTime); return; }
         if (_quitRequested) { Exit(); return; }
         if (_benchPending && _firstLoadDone) StartBench();
+        if (_presented && _returnMemory && StartupDone()) ReturnMemory();
         if (_options.FirstFrame && _presented && StartupDone()) { ReportStartup(); Exit(); return; }
         _bench?.BeginFrame();
         float dt = MathF.Min(MaxFrameSeconds, (float)gameTime.ElapsedGameTime.TotalSeconds);
@@ -244,7 +247,18 @@ public sealed class ClipverseGame : Game
         var a = atlas.GetAwaiter().GetResult();
         var sheet = new SpriteSheet(GraphicsDevice, a);
         a.ReleasePixels();
+        _returnMemory = true;
         return sheet;
+    }
+
+    // Once start-up is over (the art on the GPU, the sounds made): one compacting collection gives the
+    // big arrays it used back to the system, between two frames, once.
+    private void ReturnMemory()
+    {
+        _returnMemory = false;
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        if (_options.Verbose) Console.Error.WriteLine($"Clipverse: start-up memory returned {Launcher.SinceStart():F0} ms after process start");
     }
 
     private void UseWholeAtlas()

@@ -24,6 +24,7 @@ for (int i = 0; i < args.Length; i++)
         case "--starts": starts = int.Parse(Value(), inv); break;
         case "--memory-seconds": memorySeconds = float.Parse(Value(), inv); break;
         case "--only": only = Value(); break;
+        // time the Release builds under bin/ as they stand instead of publishing afresh
         case "--no-build": build = false; break;
         // another build of either (a copy of an older one, to compare), used as it is
         case "--game": gameExe = Path.GetFullPath(Value()); break;
@@ -43,18 +44,24 @@ if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironment
 }
 
 var top = FindTop();
-string Exe(string project, string name) => Path.Combine(top, project, "bin", "Release", "net10.0", name);
+var work = Directory.CreateTempSubdirectory("clipverse-bench-build-").FullName;
+// both are timed as players get them: published for this machine, precompiled (ReadyToRun)
 if (build && (gameExe == null || baselineExe == null))
 {
-    foreach (var project in new[] { "src/Clipverse.Desktop", "tools/BaselineWindow" })
+    foreach (var (project, name) in new[] { ("src/Clipverse.Desktop", "game"), ("tools/BaselineWindow", "baseline") })
     {
-        var b = Process.Start(new ProcessStartInfo("dotnet", ["build", Path.Combine(top, project), "-c", "Release", "-v", "q", "-nologo"])
+        var b = Process.Start(new ProcessStartInfo("dotnet", ["publish", Path.Combine(top, project), "-c", "Release", "-r",
+                System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "--self-contained", "false",
+                "-p:PublishReadyToRun=true", "-o", Path.Combine(work, name), "-v", "q", "-nologo"])
             { RedirectStandardOutput = true, UseShellExecute = false })!;
         var log = b.StandardOutput.ReadToEnd();
         b.WaitForExit();
         if (b.ExitCode != 0) { Console.Error.WriteLine(log); return 1; }
     }
 }
+string Exe(string project, string name) => build
+    ? Path.Combine(work, project.EndsWith("Desktop", StringComparison.Ordinal) ? "game" : "baseline", name)
+    : Path.Combine(top, project, "bin", "Release", "net10.0", name);
 var runner = new Runner(gameExe ?? Exe("src/Clipverse.Desktop", "Clipverse"), baselineExe ?? Exe("tools/BaselineWindow", "BaselineWindow"), Path.Combine(top, "tools", "Bench", "saves"));
 var screens = Directory.GetFiles(Path.Combine(top, "tools", "Bench", "screens"), "*.tap").Order(StringComparer.Ordinal)
     .Select(Screen.Read).Where(s => only == null || s.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
@@ -90,6 +97,7 @@ try
 finally
 {
     runner.Cleanup();
+    try { Directory.Delete(work, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
 }
 return 0;
 

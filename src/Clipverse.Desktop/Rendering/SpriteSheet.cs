@@ -33,25 +33,18 @@ public sealed class SpriteSheet : IDisposable
         _atlas = atlas;
         int size = atlas.PageSize, count = atlas.PageCount;
         var used = UsedRows(atlas);
-        // a power of two tall, so texel rows sit at the same exact texture coordinates as on a square page
-        int tall = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(used.Sum() + MinGlyphRows(size)));
-        int glyphRows = tall - used.Sum();
+        var plan = Plan(size, used, maxTextureSize ?? GlLimits.MaxTextureSize());
         _pages = new Texture2D[count];
-        _pageTop = new int[count];
-        if (tall <= (maxTextureSize ?? GlLimits.MaxTextureSize()))
+        _pageTop = plan.PageTops;
+        if (plan.Stacked)
         {
-            var texture = new Texture2D(device, size, tall, false, SurfaceFormat.Color);
-            int top = 0;
+            var texture = new Texture2D(device, size, plan.Height, false, SurfaceFormat.Color);
             for (int i = 0; i < count; i++)
             {
-                if (used[i] > 0) texture.SetData(0, new Rectangle(0, top, size, used[i]), atlas.Pages[i], 0, size * used[i] * 4);
+                if (used[i] > 0) texture.SetData(0, new Rectangle(0, _pageTop[i], size, used[i]), atlas.Pages[i], 0, size * used[i] * 4);
                 _pages[i] = texture;
-                _pageTop[i] = top;
-                top += used[i];
             }
-            Texture = texture;
-            GlyphTexture = texture;
-            GlyphArea = new Rectangle(0, top, size, glyphRows);
+            Texture = GlyphTexture = texture;
         }
         else
         {
@@ -62,18 +55,37 @@ public sealed class SpriteSheet : IDisposable
                 _pages[i] = tex;
             }
             Texture = count > 0 ? _pages[0] : null;
-            if (count > 0 && size - used[^1] >= MinGlyphRows(size))
-            {
-                GlyphTexture = _pages[^1];
-                GlyphArea = new Rectangle(0, used[^1], size, size - used[^1]);
-            }
-            else
-            {
-                _ownGlyphTexture = new Texture2D(device, 2048, 2048, false, SurfaceFormat.Color);
-                GlyphTexture = _ownGlyphTexture;
-                GlyphArea = new Rectangle(0, 0, 2048, 2048);
-            }
+            GlyphTexture = plan.GlyphsOnLastPage ? _pages[^1] : _ownGlyphTexture = new Texture2D(device, plan.Glyphs.Width, plan.Glyphs.Height, false, SurfaceFormat.Color);
         }
+        GlyphArea = plan.Glyphs;
+    }
+
+    /// <summary>Where the pages and the glyphs go (<see cref="Plan"/>).</summary>
+    /// <param name="Stacked">All pages on one texture <paramref name="Height"/> tall, page i from row <paramref name="PageTops"/>[i].</param>
+    /// <param name="GlyphsOnLastPage">With pages apart: the glyphs share the last page; otherwise they have a texture of their own.</param>
+    public readonly record struct SheetPlan(bool Stacked, int Height, int[] PageTops, Rectangle Glyphs, bool GlyphsOnLastPage);
+
+    /// <summary>
+    /// Pages of <paramref name="pageSize"/> filling <paramref name="usedRows"/> rows each go one under
+    /// the other on a texture a power of two tall (so texel rows keep exact texture coordinates),
+    /// with the glyphs in the rows left below; when that is taller than the driver allows, each page
+    /// is a texture of its own and the glyphs go in the last page's spare rows, or a texture of theirs.
+    /// </summary>
+    public static SheetPlan Plan(int pageSize, int[] usedRows, int maxTextureSize)
+    {
+        int sprites = usedRows.Sum();
+        int tall = (int)System.Numerics.BitOperations.RoundUpToPowerOf2((uint)(sprites + MinGlyphRows(pageSize)));
+        var tops = new int[usedRows.Length];
+        if (tall <= maxTextureSize)
+        {
+            for (int i = 1; i < tops.Length; i++) tops[i] = tops[i - 1] + usedRows[i - 1];
+            return new SheetPlan(true, tall, tops, new Rectangle(0, sprites, pageSize, tall - sprites), false);
+        }
+        int last = usedRows.Length > 0 ? usedRows[^1] : pageSize;
+        if (pageSize - last >= MinGlyphRows(pageSize))
+            return new SheetPlan(false, pageSize, tops, new Rectangle(0, last, pageSize, pageSize - last), true);
+        int own = Math.Min(2048, maxTextureSize);
+        return new SheetPlan(false, pageSize, tops, new Rectangle(0, 0, own, own), false);
     }
 
     /// <summary>The texture every sprite is on (the first page's when pages are apart).</summary>
