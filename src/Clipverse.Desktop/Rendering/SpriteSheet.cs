@@ -51,7 +51,7 @@ public sealed class SpriteSheet : IDisposable
             for (int i = 0; i < count; i++)
             {
                 var tex = new Texture2D(device, size, size, false, SurfaceFormat.Color);
-                tex.SetData(atlas.Pages[i]);
+                if (used[i] > 0) tex.SetData(0, new Rectangle(0, 0, size, used[i]), atlas.Pages[i], 0, size * used[i] * 4);
                 _pages[i] = tex;
             }
             Texture = count > 0 ? _pages[0] : null;
@@ -101,9 +101,7 @@ public sealed class SpriteSheet : IDisposable
     private static int[] UsedRows(ArtAtlas atlas)
     {
         var used = new int[atlas.PageCount];
-        foreach (var s in atlas.Sprites.Values)
-            if (s.Page >= 0 && s.Page < used.Length)
-                used[s.Page] = Math.Max(used[s.Page], Math.Min(atlas.PageSize, s.Y + s.Height + ArtAtlas.Padding));
+        for (int i = 0; i < used.Length; i++) used[i] = atlas.RowsOf(i);
         return used;
     }
 
