@@ -13,7 +13,7 @@ var inv = CultureInfo.InvariantCulture;
 float seconds = 15, memorySeconds = 60;
 int rounds = 3, starts = 3;
 bool build = true;
-string? only = null, gameExe = null, baselineExe = null;
+string? only = null, gameExe = null, baselineExe = null, otherExe = null;
 for (int i = 0; i < args.Length; i++)
 {
     string Value() => i + 1 < args.Length ? args[++i] : throw new ArgumentException($"{args[i]} needs a value");
@@ -29,9 +29,11 @@ for (int i = 0; i < args.Length; i++)
         // another build of either (a copy of an older one, to compare), used as it is
         case "--game": gameExe = Path.GetFullPath(Value()); break;
         case "--baseline": baselineExe = Path.GetFullPath(Value()); break;
+        // a second build of the game timed in the same rounds, right after the first (before and after a change)
+        case "--also": otherExe = Path.GetFullPath(Value()); break;
         case "-h" or "--help":
             Console.WriteLine("usage: Bench [--seconds 15] [--rounds 3] [--starts 3] [--memory-seconds 60 (0 skips)] [--only TEXT] [--no-build]\n" +
-                              "             [--game PATH/Clipverse] [--baseline PATH/BaselineWindow]\n" +
+                              "             [--game PATH/Clipverse] [--baseline PATH/BaselineWindow] [--also PATH/Clipverse]\n" +
                               "Needs a display: run under xvfb-run -a -s \"-screen 0 1280x1024x24\" on a machine without one.");
             return 0;
         default: throw new ArgumentException($"unknown option {args[i]}");
@@ -62,37 +64,51 @@ if (build && (gameExe == null || baselineExe == null))
 string Exe(string project, string name) => build
     ? Path.Combine(work, project.EndsWith("Desktop", StringComparison.Ordinal) ? "game" : "baseline", name)
     : Path.Combine(top, project, "bin", "Release", "net10.0", name);
-var runner = new Runner(gameExe ?? Exe("src/Clipverse.Desktop", "Clipverse"), baselineExe ?? Exe("tools/BaselineWindow", "BaselineWindow"), Path.Combine(top, "tools", "Bench", "saves"));
+var runner = new Runner(baselineExe ?? Exe("tools/BaselineWindow", "BaselineWindow"), Path.Combine(top, "tools", "Bench", "saves"));
+var games = new List<string> { gameExe ?? Exe("src/Clipverse.Desktop", "Clipverse") };
+if (otherExe != null) games.Add(otherExe);
 var screens = Directory.GetFiles(Path.Combine(top, "tools", "Bench", "screens"), "*.tap").Order(StringComparer.Ordinal)
     .Select(Screen.Read).Where(s => only == null || s.Name.Contains(only, StringComparison.OrdinalIgnoreCase)).ToList();
 
 try
 {
-    // the very first start paints the art and makes the sounds (and fills the shared cache for the rest)
-    var firstStart = runner.GameStart(cached: false);
-    var gameRuns = screens.ToDictionary(s => s, _ => new List<FrameStats>());
+    // the very first start paints the art and makes the sounds (and fills the build's cache for the rest)
+    var firstStart = games.Select(g => runner.GameStart(g, cached: false)).ToList();
+    var gameRuns = games.Select(_ => screens.ToDictionary(s => s, _ => new List<FrameStats>())).ToList();
     var baseRuns = screens.ToDictionary(s => s, _ => new List<FrameStats>());
     for (int r = 1; r <= rounds; r++)
         foreach (var s in screens)
         {
-            gameRuns[s].Add(runner.Game(s, seconds));
-            baseRuns[s].Add(runner.Baseline(seconds));
-            Console.Error.WriteLine(string.Create(inv, $"round {r}: {s.Name}: {gameRuns[s][^1].MsPerFrame:F3} ms against {baseRuns[s][^1].MsPerFrame:F3} ms"));
+            // each build, with the bare window between: they alternate, so they share what the machine does meanwhile
+            for (int g = 0; g < games.Count; g++)
+            {
+                gameRuns[g][s].Add(runner.Game(games[g], s, seconds));
+                if (g == 0) baseRuns[s].Add(runner.Baseline(seconds));
+            }
+            Console.Error.WriteLine(string.Create(inv,
+                $"round {r}: {s.Name}: {string.Join(" / ", gameRuns.Select(x => x[s][^1].MsPerFrame.ToString("F3", inv)))} ms against {baseRuns[s][^1].MsPerFrame:F3} ms"));
         }
-    var gameStarts = new List<StartStats>();
+    var gameStarts = games.Select(_ => new List<StartStats>()).ToList();
     var baseStarts = new List<StartStats>();
     for (int i = 0; i < starts; i++)
-    {
-        gameStarts.Add(runner.GameStart(cached: true));
-        baseStarts.Add(runner.BaselineStart());
-    }
-    FrameStats? gameLong = null, baseLong = null;
+        for (int g = 0; g < games.Count; g++)
+        {
+            gameStarts[g].Add(runner.GameStart(games[g], cached: true));
+            if (g == 0) baseStarts.Add(runner.BaselineStart());
+        }
+    var gameLong = new FrameStats?[games.Count];
+    FrameStats? baseLong = null;
     if (memorySeconds > 0)
+        for (int g = 0; g < games.Count; g++)
+        {
+            gameLong[g] = runner.Game(games[g], screens.FirstOrDefault(s => s.Swipe == null) ?? screens[0], memorySeconds);
+            if (g == 0) baseLong = runner.Baseline(memorySeconds);
+        }
+    for (int g = 0; g < games.Count; g++)
     {
-        gameLong = runner.Game(screens.FirstOrDefault(s => s.Swipe == null) ?? screens[0], memorySeconds);
-        baseLong = runner.Baseline(memorySeconds);
+        if (games.Count > 1) Console.WriteLine($"## {games[g]}\n");
+        Console.WriteLine(Table(screens, gameRuns[g], baseRuns, firstStart[g], gameStarts[g], baseStarts, gameLong[g], baseLong, seconds, rounds, memorySeconds));
     }
-    Console.WriteLine(Table(screens, gameRuns, baseRuns, firstStart, gameStarts, baseStarts, gameLong, baseLong, seconds, rounds, memorySeconds));
 }
 finally
 {

@@ -27,33 +27,31 @@ public sealed record Screen(string Name, string Script, string? Scene, string? S
 /// <summary>Starts the game and the bare window as a player would, each in a data folder of its own, and reads what they print.</summary>
 public sealed class Runner
 {
-    private readonly string _game, _baseline, _saves, _work;
+    private readonly string _baseline, _saves, _work;
     private int _runs;
 
-    public Runner(string game, string baseline, string saves)
+    public Runner(string baseline, string saves)
     {
-        _game = game;
         _baseline = baseline;
         _saves = saves;
         _work = Directory.CreateTempSubdirectory("clipverse-bench-").FullName;
-        SharedCache = Path.Combine(_work, "cache");
     }
 
-    /// <summary>The art and sound cache every run shares (as a player's installation keeps it between starts).</summary>
-    public string SharedCache { get; }
+    /// <summary>The art and sound cache the runs of one build share (as a player's installation keeps it between starts).</summary>
+    private string CacheOf(string game) => Path.Combine(_work, "cache-" + (uint)game.GetHashCode());
 
     public void Cleanup()
     {
         try { Directory.Delete(_work, recursive: true); } catch (IOException) { } catch (UnauthorizedAccessException) { }
     }
 
-    public FrameStats Game(Screen s, float seconds)
+    public FrameStats Game(string game, Screen s, float seconds)
     {
         var args = new List<string> { "--bench", F(seconds), "--seed", s.Seed.ToString(CultureInfo.InvariantCulture), "--script", s.Script };
         if (s.Scene != null) args.AddRange(["--scene", s.Scene]);
         if (s.Swipe != null) args.AddRange(["--swipe", s.Swipe]);
         if (s.After > 0) args.AddRange(["--after", F(s.After)]);
-        var output = Run(_game, args, DataFolder(s.Save, withCache: true), seconds + 120);
+        var output = Run(game, args, DataFolder(s.Save, CacheOf(game)), seconds + 120);
         return new FrameStats(
             Number(output, @"cpu per frame \(update \+ draw\): mean ([\d.]+) ms"),
             Number(output, @"p99 ([\d.]+) ms"),
@@ -65,7 +63,7 @@ public sealed class Runner
 
     public FrameStats Baseline(float seconds)
     {
-        var output = Run(_baseline, ["--bench", F(seconds)], DataFolder(null, withCache: false), seconds + 60);
+        var output = Run(_baseline, ["--bench", F(seconds)], DataFolder(null, null), seconds + 60);
         return new FrameStats(
             Number(output, @"mean ([\d.]+) ms"),
             Number(output, @"p99 ([\d.]+) ms"),
@@ -76,31 +74,40 @@ public sealed class Runner
     }
 
     /// <summary>A start of the game to its first frame and the end of its start-up work; with <paramref name="cached"/> false the cache starts empty.</summary>
-    public StartStats GameStart(bool cached)
+    public StartStats GameStart(string game, bool cached)
     {
-        var data = DataFolder(null, withCache: cached);
-        var output = Run(_game, ["--first-frame"], data, 180);
+        // without the cache: a folder of its own that starts empty (and fills the build's shared one for the rest)
+        var data = DataFolder(null, cached ? CacheOf(game) : null);
+        var output = Run(game, ["--first-frame"], data, 180);
+        if (!cached) CopyCache(Path.Combine(data, "cache"), CacheOf(game));
         return new StartStats(Number(output, @"first frame: (\d+) ms"), Number(output, @"start-up done (\d+) ms"),
             Number(output, @"cpu (\d+) ms"), Number(output, @"peak working set ([\d.]+) MB"));
     }
 
     public StartStats BaselineStart()
     {
-        var output = Run(_baseline, ["--first-frame"], DataFolder(null, withCache: false), 60);
+        var output = Run(_baseline, ["--first-frame"], DataFolder(null, null), 60);
         double first = Number(output, @"first frame: (\d+) ms");
         return new StartStats(first, first, Number(output, @"cpu (\d+) ms"), Number(output, @"peak working set ([\d.]+) MB"));
     }
 
-    // a fresh data folder with the screen's save; the cache is the shared one, or a folder of its own that starts empty
-    private string DataFolder(string? save, bool withCache)
+    private static void CopyCache(string from, string to)
+    {
+        if (!Directory.Exists(from) || Directory.Exists(to)) return;
+        Directory.CreateDirectory(to);
+        foreach (var f in Directory.GetFiles(from)) File.Copy(f, Path.Combine(to, Path.GetFileName(f)));
+    }
+
+    // a fresh data folder with the screen's save, and the build's shared cache when given
+    private string DataFolder(string? save, string? sharedCache)
     {
         var folder = Path.Combine(_work, "run-" + ++_runs);
         Directory.CreateDirectory(folder);
         if (save != null) File.Copy(Path.Combine(_saves, save + ".json"), Path.Combine(folder, "save.json"));
-        if (withCache)
+        if (sharedCache != null)
         {
-            Directory.CreateDirectory(SharedCache);
-            Directory.CreateSymbolicLink(Path.Combine(folder, "cache"), SharedCache);
+            Directory.CreateDirectory(sharedCache);
+            Directory.CreateSymbolicLink(Path.Combine(folder, "cache"), sharedCache);
         }
         return folder;
     }
