@@ -104,6 +104,9 @@ public sealed class BenchRecorder
         if (_metricFrames > 0)
             sb.AppendLine(string.Create(inv,
                 $"per frame: {(double)_draws / _metricFrames:F0} draw calls, {(double)_sprites / _metricFrames:F0} sprites and glyphs, {(double)_textures / _metricFrames:F0} texture switches"));
+        var me = Process.GetCurrentProcess();
+        sb.AppendLine(string.Create(inv,
+            $"memory at the end: working set {me.WorkingSet64 / 1048576.0:F1} MB (peak {me.PeakWorkingSet64 / 1048576.0:F1} MB), managed heap {GC.GetTotalMemory(false) / 1048576.0:F1} MB"));
         sb.Append(firstFrameMs is double ms
             ? string.Create(inv, $"first frame presented {ms:F0} ms after process start")
             : "no frame was presented");

@@ -5,6 +5,7 @@ using Clipverse.Engine.Host;
 using Clipverse.Engine.Input;
 using Clipverse.Engine.Scenes;
 using Clipverse.Engine.Storage;
+using Clipverse.Engine.Testing;
 using Microsoft.Xna.Framework;
 using Microsoft.Xna.Framework.Graphics;
 using Microsoft.Xna.Framework.Input;
@@ -19,7 +20,7 @@ public sealed record StartupWork(Task<FontLibrary> Fonts, Task<ArtAtlas> Atlas, 
 /// The window: a portrait, resizable, letterboxed view of the active scene at 60 frames a second.
 /// Each frame: input, then the scene host's tick, then the node tree is drawn.
 /// </summary>
-public sealed class ClipverseGame : Game
+public sealed partial class ClipverseGame : Game
 {
     private const float MaxFrameSeconds = 0.1f;
 
@@ -39,10 +40,15 @@ public sealed class ClipverseGame : Game
     private DeferredAudio? _audio;
     private FontLibrary? _fonts;
     private BenchRecorder? _bench;
+    private ScrollSwipe? _swipe;
+    // a bench with a tap script times its frames only once the script has brought the screen up
+    private bool _benchPending;
     private SdlMouseEvents? _mouseEvents;
     private readonly SdlMouseEvents.ButtonEvent[] _buttons = new SdlMouseEvents.ButtonEvent[64];
     private WindowPlacement _windowed;
     private bool _applyingSize, _paused, _firstLoadDone, _presented;
+    // the atlas pixels handed to the GPU are garbage now; a frame that allocates nothing never collects them
+    private bool _returnMemory;
     // keys come as events (a tap shorter than a frame still counts); held keys repeat, we act once
     private bool _escapeHeld, _f11Held, _escapePending, _f11Pending;
     // the keys that press buttons, queued as they come and handled before the next tick
@@ -166,7 +172,8 @@ public sealed class ClipverseGame : Game
         _host.BuildSlicesPerFrame = int.MaxValue / 2;
         StartScene(_options.Scene ?? _boot.FirstScene);
         if (_options.Verbose) Console.Error.WriteLine($"Clipverse: content uploaded {Launcher.SinceStart():F0} ms after process start");
-        if (_options.Bench is float seconds) _bench = new BenchRecorder(seconds);
+        _benchPending = _options.Bench != null;
+        if (_options.Swipe != null) _swipe = new ScrollSwipe(_options.Swipe);
     }
 
     private void StartScene(string name)
@@ -180,6 +187,9 @@ public sealed class ClipverseGame : Game
         if (_host == null) return;
         if (_options.IsScreenshot) { base.Update(gameTime); return; }
         if (_quitRequested) { Exit(); return; }
+        if (_benchPending && _firstLoadDone) StartBench();
+        if (_presented && _returnMemory && StartupDone()) ReturnMemory();
+        if (_options.FirstFrame && _presented && StartupDone()) { ReportStartup(); Exit(); return; }
         _bench?.BeginFrame();
         float dt = MathF.Min(MaxFrameSeconds, (float)gameTime.ElapsedGameTime.TotalSeconds);
 
@@ -197,6 +207,11 @@ public sealed class ClipverseGame : Game
         _escapePending = _f11Pending = false;
         for (int i = 0; i < _pendingKeyCount; i++) _host.Key(_pendingKeys[i]);
         _pendingKeyCount = 0;
+        if (_bench != null && _swipe != null)
+        {
+            try { _swipe.Step(_host, dt); }
+            catch (InvalidOperationException e) { throw new LaunchException(4, "--swipe: " + e.Message, e); }
+        }
         _host.Tick(dt);
         if (!_firstLoadDone && _host.Current != null && !_host.IsLoading)
         {
@@ -238,6 +253,7 @@ public sealed class ClipverseGame : Game
         var a = atlas.GetAwaiter().GetResult();
         var sheet = new SpriteSheet(GraphicsDevice, a);
         a.ReleasePixels();
+        _returnMemory = true;
         return sheet;
     }
 
@@ -258,11 +274,6 @@ public sealed class ClipverseGame : Game
         FirstFrameMs = Launcher.SinceStart();
         if (_options.Verbose) Console.Error.WriteLine($"Clipverse: first frame {FirstFrameMs:F0} ms after process start");
         _work.Begin?.Invoke();
-        if (_options.FirstFrame)
-        {
-            Console.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture, $"first frame: {FirstFrameMs:F0} ms after process start"));
-            Exit();
-        }
     }
 
     protected override void OnDeactivated(object sender, EventArgs args)

@@ -14,6 +14,8 @@ public sealed class LaunchOptions
     public int? Seed;
     public string? Scene;
     public float? Bench;
+    /// <summary>Bench: the scroll view to keep swiping back and forth while the frames are timed.</summary>
+    public string? Swipe;
     public string? ContentFolder;
     public bool Verbose;
     public bool Help;
@@ -51,10 +53,14 @@ public sealed class LaunchOptions
           --seed N                  seed the game's random numbers (screenshots default to 1)
           --bench SECONDS           play the first (or --scene) scene in real time for that long, then print frames,
                                     mean and p99 CPU ms per frame (update + draw), bytes allocated per
-                                    frame after a 2 s warm-up, and the time from process start to the
-                                    first presented frame
-          --first-frame             close the window right after its first frame is presented and print
-                                    the time from process start (start-up timing)
+                                    frame after a 2 s warm-up, draw calls and sprites per frame, the
+                                    working set, and the time from process start to the first presented frame
+            --script FILE           first play a tap script on the game clock (as --screenshot does),
+                                    then --after SECONDS more, then time the frames
+            --swipe PATH            keep dragging the scroll view at PATH end to end while timing
+          --first-frame             close the window once its first frame is presented and the start-up
+                                    work behind it is done; print both times from process start, the
+                                    CPU time used and the peak working set (start-up timing)
           --content DIR             read content (fonts, tables) from DIR instead of ./content
           --verbose                 print full exceptions
           --help                    this text
@@ -88,6 +94,7 @@ public sealed class LaunchOptions
                     break;
                 case "--scene": o.Scene = Next(); break;
                 case "--bench": o.Bench = Seconds(a, Next()); break;
+                case "--swipe": o.Swipe = Next(); break;
                 case "--content": o.ContentFolder = Next(); break;
                 case "--verbose": o.Verbose = true; break;
                 case "--save-on-exit": o.SaveOnExit = true; break;
@@ -99,8 +106,9 @@ public sealed class LaunchOptions
             }
         }
         // --scene also picks the scene a window or a bench starts in
-        if (!o.IsScreenshot && (afterGiven || o.Script != null))
-            throw new FormatException("--after and --script go with --screenshot");
+        if (!o.IsScreenshot && o.Bench == null && (afterGiven || o.Script != null))
+            throw new FormatException("--after and --script go with --screenshot or --bench");
+        if (o.Swipe != null && o.Bench == null) throw new FormatException("--swipe goes with --bench");
         if (o.IsScreenshot && o.Bench != null) throw new FormatException("--screenshot and --bench do not go together");
         if (!o.IsScreenshot && (o.SaveOnExit || o.DumpTree || o.CheckLayout))
             throw new FormatException("--save-on-exit, --dump-tree and --check-layout go with --screenshot");

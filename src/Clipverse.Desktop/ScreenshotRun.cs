@@ -77,7 +77,7 @@ public sealed class ScreenshotRun
         foreach (var f in audit.Check(scene)) Console.WriteLine("layout: " + f);
     }
 
-    private static void PlayScript(TestHost driver, string path)
+    internal static void PlayScript(TestHost driver, string path)
     {
         string text;
         try { text = File.ReadAllText(path); }

@@ -8,7 +8,8 @@ using Microsoft.Xna.Framework.Graphics;
 // FontStashSharp, the game's Chinese font) with nothing of the game in it. One portrait window,
 // one font, a few hundred rectangles and a few dozen strings.
 //   --first-frame   close after the first presented frame and print the time from process start
-//   --bench S       run S seconds and print CPU ms per frame (update + draw), like the game's --bench
+//   --bench S       run S seconds and print CPU ms per frame (update + draw), like the game's --bench,
+//                   with bytes allocated, draw calls and sprites per frame and the working set
 var first = args.Contains("--first-frame");
 float? bench = null;
 int b = Array.IndexOf(args, "--bench");
@@ -25,6 +26,7 @@ internal sealed class Baseline : Game
     private readonly GraphicsDeviceManager _graphics;
     private readonly Stopwatch _work = new();
     private readonly List<double> _frames = new();
+    private long _bytes, _draws, _sprites, _workBytes;
     private SpriteBatch _batch = null!;
     private Texture2D _white = null!;
     private SpriteFontBase _font = null!;
@@ -60,6 +62,7 @@ internal sealed class Baseline : Game
 
     protected override void Update(GameTime gameTime)
     {
+        _workBytes = GC.GetAllocatedBytesForCurrentThread();
         _work.Restart();
         base.Update(gameTime);
         _work.Stop();
@@ -77,12 +80,23 @@ internal sealed class Baseline : Game
         _batch.End();
         base.Draw(gameTime);
         _work.Stop();
-        if (_started > 0) _frames.Add(_work.Elapsed.TotalMilliseconds);
+        if (_started > 0)
+        {
+            _frames.Add(_work.Elapsed.TotalMilliseconds);
+            _bytes += GC.GetAllocatedBytesForCurrentThread() - _workBytes;
+            var m = GraphicsDevice.Metrics;
+            _draws += m.DrawCount;
+            _sprites += m.SpriteCount;
+        }
         if (_bench is float s && _started > 0 && (DateTime.Now - ProcessStart).TotalSeconds - _started > s)
         {
+            int n = _frames.Count;
             _frames.Sort();
+            var me = Process.GetCurrentProcess();
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"baseline bench: {_frames.Count} frames, mean {_frames.Average():F3} ms, p99 {_frames[(int)(_frames.Count * 0.99)]:F3} ms"));
+                $"baseline bench: {n} frames, mean {_frames.Average():F3} ms, p99 {_frames[(int)(n * 0.99)]:F3} ms; " +
+                $"per frame {(double)_bytes / n:F1} B allocated, {(double)_draws / n:F0} draw calls, {(double)_sprites / n:F0} sprites and glyphs; " +
+                $"working set {me.WorkingSet64 / 1048576.0:F1} MB (peak {me.PeakWorkingSet64 / 1048576.0:F1} MB)"));
             Exit();
         }
     }
@@ -96,7 +110,9 @@ internal sealed class Baseline : Game
         _started = ms / 1000;
         if (_firstFrame)
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"first frame: {ms:F0} ms after process start"));
+            var me = Process.GetCurrentProcess();
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"first frame: {ms:F0} ms after process start; cpu {me.TotalProcessorTime.TotalMilliseconds:F0} ms; peak working set {me.PeakWorkingSet64 / 1048576.0:F1} MB"));
             Exit();
         }
     }

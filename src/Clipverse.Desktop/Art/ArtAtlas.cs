@@ -4,7 +4,8 @@ namespace Clipverse.Desktop.Art;
 
 /// <summary>
 /// Every sprite of the game, painted at start-up and packed onto as few square pages as fit.
-/// Pages hold premultiplied RGBA bytes ready for a texture upload.
+/// Pages hold premultiplied RGBA bytes ready for a texture upload, down to the last row a sprite
+/// uses (the rest of a page is empty, so it is neither kept nor cached).
 /// </summary>
 public sealed class ArtAtlas
 {
@@ -27,6 +28,9 @@ public sealed class ArtAtlas
 
     public bool TryGet(string name, out SpriteInfo info) => _sprites.TryGetValue(name, out info);
 
+    /// <summary>Rows of pixels page <paramref name="page"/> holds (its sprites' lowest row and their padding).</summary>
+    public int RowsOf(int page) => _pages[page].Length / (PageSize * 4);
+
     /// <summary>How many pages the atlas has (also once the pixels are released).</summary>
     public int PageCount { get; private set; }
 
@@ -38,7 +42,11 @@ public sealed class ArtAtlas
     {
         w.Write(PageSize);
         w.Write(_pages.Count);
-        foreach (var page in _pages) w.Write(page);
+        foreach (var page in _pages)
+        {
+            w.Write(page.Length / (PageSize * 4));
+            w.Write(page);
+        }
         w.Write(_sprites.Count);
         foreach (var (name, s) in _sprites.OrderBy(p => p.Key, StringComparer.Ordinal))
         {
@@ -54,10 +62,13 @@ public sealed class ArtAtlas
         int pageSize = r.ReadInt32(), pageCount = r.ReadInt32();
         if (pageSize is < 64 or > 8192 || pageCount is < 0 or > 16) throw new InvalidDataException("atlas header");
         var pages = new List<byte[]>(pageCount);
+        var rows = new int[pageCount];
         for (int p = 0; p < pageCount; p++)
         {
-            var page = r.ReadBytes(pageSize * pageSize * 4);
-            if (page.Length != pageSize * pageSize * 4) throw new InvalidDataException("atlas page cut short");
+            rows[p] = r.ReadInt32();
+            if (rows[p] is < 0 || rows[p] > pageSize) throw new InvalidDataException("atlas page height");
+            var page = r.ReadBytes(pageSize * rows[p] * 4);
+            if (page.Length != pageSize * rows[p] * 4) throw new InvalidDataException("atlas page cut short");
             pages.Add(page);
         }
         int count = r.ReadInt32();
@@ -68,7 +79,7 @@ public sealed class ArtAtlas
             var name = r.ReadString();
             var v = new int[9];
             for (int k = 0; k < 9; k++) v[k] = r.ReadInt32();
-            if (v[0] < 0 || v[0] >= pageCount || v[1] < 0 || v[2] < 0 || v[1] + v[3] > pageSize || v[2] + v[4] > pageSize)
+            if (v[0] < 0 || v[0] >= pageCount || v[1] < 0 || v[2] < 0 || v[1] + v[3] > pageSize || v[2] + v[4] > rows[v[0]])
                 throw new InvalidDataException($"sprite {name} lies outside its page");
             sprites[name] = new SpriteInfo(v[0], v[1], v[2], v[3], v[4], v[5], v[6], v[7], v[8]);
         }
@@ -137,6 +148,11 @@ public sealed class ArtAtlas
             sprites[job.Name] = new SpriteInfo(page, x + Padding, y + Padding, job.Width, job.Height,
                 job.SliceLeft, job.SliceRight, job.SliceTop, job.SliceBottom);
         }
+        // each page down to its last used row, padding included
+        var used = new int[pages.Count];
+        foreach (var info in sprites.Values) used[info.Page] = Math.Max(used[info.Page], Math.Min(pageSize, info.Y + info.Height + Padding));
+        for (int p = 0; p < pages.Count; p++)
+            if (used[p] < pageSize) pages[p] = pages[p].AsSpan(0, pageSize * used[p] * 4).ToArray();
         return new ArtAtlas(pageSize, pages, sprites, clock.Elapsed);
     }
 
@@ -168,7 +184,7 @@ public sealed class ArtAtlas
     {
         Directory.CreateDirectory(folder);
         for (int p = 0; p < _pages.Count; p++)
-            PngWriter.Write(Path.Combine(folder, $"atlas_{p}.png"), Unpremultiply(_pages[p]), PageSize, PageSize);
+            PngWriter.Write(Path.Combine(folder, $"atlas_{p}.png"), Unpremultiply(_pages[p]), PageSize, RowsOf(p));
     }
 
     /// <summary>Writes one sprite at 1:1, for reviewing a single piece of art.</summary>

@@ -4,11 +4,29 @@ namespace Clipverse.Desktop.Art;
 /// Bottom-left skyline packing on square pages: each rectangle goes where the skyline stays lowest,
 /// which wastes little space with our mix of a few big room pictures and many small icons.
 /// </summary>
-public sealed class SkylinePacker(int size)
+public sealed class SkylinePacker
 {
-    private readonly List<(int X, int Y, int W)> _sky = [(0, 0, size)];
+    private readonly int width, height;
+    private readonly List<(int X, int Y, int W)> _sky;
 
-    public int Size => size;
+    public SkylinePacker(int size) : this(size, size) { }
+
+    /// <summary>A packer for a <paramref name="width"/> × <paramref name="height"/> area (the glyphs' share of a texture).</summary>
+    public SkylinePacker(int width, int height)
+    {
+        this.width = width;
+        this.height = height;
+        _sky = [(0, 0, width)];
+    }
+
+    public int Size => width;
+
+    /// <summary>Forgets everything placed.</summary>
+    public void Clear()
+    {
+        _sky.Clear();
+        _sky.Add((0, 0, width));
+    }
 
     public bool TryPlace(int w, int h, out int x, out int y)
     {
@@ -32,13 +50,13 @@ public sealed class SkylinePacker(int size)
     {
         top = 0;
         int x = _sky[index].X;
-        if (x + w > size) return false;
+        if (x + w > width) return false;
         int remaining = w;
         for (int i = index; remaining > 0; i++)
         {
             if (i >= _sky.Count) return false;
             top = Math.Max(top, _sky[i].Y);
-            if (top + h > size) return false;
+            if (top + h > height) return false;
             remaining -= _sky[i].W;
         }
         return true;

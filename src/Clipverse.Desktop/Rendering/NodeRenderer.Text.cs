@@ -91,7 +91,7 @@ public sealed partial class NodeRenderer
             float w = MathF.Max(2, MathF.Round(node.FontSize * density * 0.07f));
             var colour = Premultiply(node.Color, alpha);
             var at = corner + f.Turn(layout.CaretX * rx, layout.CaretTop * ry);
-            _batch.Draw(_white, at, null, colour, f.Rotation, Vector2.Zero, new Vector2(w * rx, layout.CaretHeight * ry), SpriteEffects.None, 0);
+            _batch.Draw(_whiteTexture, at, _whiteTexel, colour, f.Rotation, Vector2.Zero, new Vector2(w * rx, layout.CaretHeight * ry), SpriteEffects.None, 0);
         }
     }
 
@@ -121,10 +121,10 @@ public sealed partial class NodeRenderer
 
     private void Box(Vector2 at, in NodeFrame f, float w, float h, float t, Color colour)
     {
-        _batch.Draw(_white, at, null, colour, f.Rotation, Vector2.Zero, new Vector2(w, t), SpriteEffects.None, 0);
-        _batch.Draw(_white, at + f.Turn(0, h - t), null, colour, f.Rotation, Vector2.Zero, new Vector2(w, t), SpriteEffects.None, 0);
-        _batch.Draw(_white, at + f.Turn(0, t), null, colour, f.Rotation, Vector2.Zero, new Vector2(t, h - 2 * t), SpriteEffects.None, 0);
-        _batch.Draw(_white, at + f.Turn(w - t, t), null, colour, f.Rotation, Vector2.Zero, new Vector2(t, h - 2 * t), SpriteEffects.None, 0);
+        _batch.Draw(_whiteTexture, at, _whiteTexel, colour, f.Rotation, Vector2.Zero, new Vector2(w, t), SpriteEffects.None, 0);
+        _batch.Draw(_whiteTexture, at + f.Turn(0, h - t), _whiteTexel, colour, f.Rotation, Vector2.Zero, new Vector2(w, t), SpriteEffects.None, 0);
+        _batch.Draw(_whiteTexture, at + f.Turn(0, t), _whiteTexel, colour, f.Rotation, Vector2.Zero, new Vector2(t, h - 2 * t), SpriteEffects.None, 0);
+        _batch.Draw(_whiteTexture, at + f.Turn(w - t, t), _whiteTexel, colour, f.Rotation, Vector2.Zero, new Vector2(t, h - 2 * t), SpriteEffects.None, 0);
     }
 
     private static Vector2[] MakeDirections(int n)

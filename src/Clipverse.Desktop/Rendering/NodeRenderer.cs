@@ -22,6 +22,9 @@ public sealed partial class NodeRenderer : IDisposable
     private SpriteSheet _sprites;
     private readonly FontLibrary _fonts;
     private readonly Texture2D _white;
+    // plain fills (the background, a caret) come from a white texel of the art texture when it has one, so they break no batch
+    private Texture2D _whiteTexture;
+    private Rectangle _whiteTexel = new(0, 0, 1, 1);
     private readonly RasterizerState _scissored = new() { ScissorTestEnable = true, CullMode = CullMode.None };
     private readonly BasicEffect _pieEffect;
     private readonly VertexPositionColorTexture[] _pie = new VertexPositionColorTexture[24];
@@ -34,17 +37,34 @@ public sealed partial class NodeRenderer : IDisposable
     public NodeRenderer(GraphicsDevice device, SpriteSheet sprites, FontLibrary fonts)
     {
         _device = device;
-        _batch = new SpriteBatch(device);
+        // room for every sprite and glyph of a busy screen in one batch, so the batch never grows mid-game
+        _batch = new SpriteBatch(device, 4096);
         _sprites = sprites;
         _fonts = fonts;
-        _white = new Texture2D(device, 1, 1);
+        _white = _whiteTexture = new Texture2D(device, 1, 1);
         _white.SetData(new[] { Color.White });
         _pieEffect = new BasicEffect(device) { TextureEnabled = true, VertexColorEnabled = true, LightingEnabled = false };
         _layouter = new TextLayouter((bold, em, cp) => _fonts.Glyph(_device, bold, em, cp));
+        UseSprites(sprites);
     }
 
-    /// <summary>Draws from another sprite sheet from the next frame on (the whole art after the splash's few sprites).</summary>
-    public void UseSprites(SpriteSheet sprites) => _sprites = sprites;
+    /// <summary>Draws from another sprite sheet from the next frame on (the whole art after the splash's few sprites); glyphs move onto it too.</summary>
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_sprites), nameof(_whiteTexture))]
+    public void UseSprites(SpriteSheet sprites)
+    {
+        _sprites = sprites;
+        _fonts.Glyphs.UseArea(sprites.GlyphTexture, sprites.GlyphArea);
+        if (sprites.Contains(Sprites.White) && sprites.TryGet(Sprites.White, out var white) && white.Source.Width >= 3 && white.Source.Height >= 3)
+        {
+            _whiteTexture = white.Texture;
+            _whiteTexel = new Rectangle(white.Source.X + 1, white.Source.Y + 1, 1, 1);
+        }
+        else
+        {
+            _whiteTexture = _white;
+            _whiteTexel = new Rectangle(0, 0, 1, 1);
+        }
+    }
 
     /// <summary>Colour of the bars around the design space before any scene is up.</summary>
     public static readonly Color BarColour = new(18, 18, 24);
@@ -99,7 +119,7 @@ public sealed partial class NodeRenderer : IDisposable
         Begin();
         if (scene != null)
         {
-            _batch.Draw(_white, _clip, Premultiply(scene.ClearColour, 1));
+            _batch.Draw(_whiteTexture, _clip, _whiteTexel, Premultiply(scene.ClearColour, 1));
             var root = scene.Root;
             if (root.Active)
                 DrawNode(root, DesignView.Of(_box), root.Position, root.Scale, 1);
@@ -116,6 +136,9 @@ public sealed partial class NodeRenderer : IDisposable
             view = view.ScaledAround(RectCentre(node, pivotWorld, scaleWorld), pressed.PressScale);
 
         var frame = new NodeFrame(view, pivotWorld, scaleWorld, node.Rotation);
+        var children = node.ChildSpan;
+        // a far page of a pager, a list row scrolled away: nothing under it can show, so it is not walked
+        if (children.Length > 0 && SubtreeOutsideClip(node, frame)) return;
         switch (node)
         {
             case ImageNode image: if (MayShow(node, frame, 0)) DrawImage(image, frame, alpha); break;
@@ -125,8 +148,7 @@ public sealed partial class NodeRenderer : IDisposable
             case LineChartNode chart: if (MayShow(node, frame, chart.PointSize)) DrawChart(chart, frame, alpha); break;
         }
 
-        var children = node.Children;
-        if (children.Count == 0) return;
+        if (children.Length == 0) return;
         var saved = _clip;
         if (node.ClipChildren)
         {
@@ -134,7 +156,7 @@ public sealed partial class NodeRenderer : IDisposable
             if (area.Width <= 0 || area.Height <= 0) return;
             SetClip(area);
         }
-        for (int i = 0; i < children.Count; i++)
+        for (int i = 0; i < children.Length; i++)
         {
             var child = children[i];
             if (!child.Active) continue;
@@ -157,6 +179,22 @@ public sealed partial class NodeRenderer : IDisposable
         int m = (int)MathF.Ceiling(margin * MathF.Max(MathF.Abs(f.Sx), MathF.Abs(f.Sy)));
         r.Inflate(m + 1, m + 1);
         return r.Intersects(_clip);
+    }
+
+    /// <summary>
+    /// True when the node and all it holds lie wholly outside the clip rectangle: the subtree's
+    /// bounds (every picture's reach, kept by the tree until something in it moves) miss the clip.
+    /// </summary>
+    private bool SubtreeOutsideClip(Node node, in NodeFrame f)
+    {
+        if (!node.TryGetSubtreeBounds(out float x0, out float y0, out float x1, out float y1)) return false;
+        if (!(MathF.Max(MathF.Abs(x0 * f.Sx), MathF.Abs(x1 * f.Sx)) < 1e6f && MathF.Max(MathF.Abs(y0 * f.Sy), MathF.Abs(y1 * f.Sy)) < 1e6f)) return false;
+        float ax = f.Pivot.X + x0 * f.Sx, bx = f.Pivot.X + x1 * f.Sx;
+        float ay = f.Pivot.Y + y0 * f.Sy, by = f.Pivot.Y + y1 * f.Sy;
+        // a couple of pixels of slack for the rounding of edges to whole pixels
+        int left = (int)MathF.Floor(MathF.Min(ax, bx)) - 2, right = (int)MathF.Ceiling(MathF.Max(ax, bx)) + 2;
+        int top = (int)MathF.Floor(MathF.Min(ay, by)) - 2, bottom = (int)MathF.Ceiling(MathF.Max(ay, by)) + 2;
+        return !new Rectangle(left, top, right - left, bottom - top).Intersects(_clip);
     }
 
     private static Vec2 RectCentre(Node node, Vec2 pivotWorld, Vec2 scaleWorld) => new(

@@ -1,86 +1,48 @@
 using System.Buffers.Binary;
-using System.Reflection;
-using FontStashSharp;
-using Microsoft.Xna.Framework.Graphics;
+using FontStashSharp.Interfaces;
+using FontStashSharp.Rasterizers.StbTrueTypeSharp;
 
 namespace Clipverse.Desktop;
 
 /// <summary>
-/// One font file in its own FontStashSharp system. The rasteriser sizes a font by its ascent plus
-/// descent, not by its em, so two faces asked for "40" come out at different sizes; this face knows
-/// its ratio, so callers ask for an em size and icons sit at the same size as the text around them.
+/// One font file, read by FontStashSharp's rasteriser. The rasteriser sizes a font by its ascent
+/// plus descent, not by its em, so two faces asked for "40" come out at different sizes; this face
+/// knows its ratio, so callers ask for an em size and icons sit at the same size as the text around
+/// them. Glyphs are drawn into the shared glyph area by <see cref="GlyphCache"/>.
 /// </summary>
 public sealed class FontFace : IDisposable
 {
-    private static readonly Func<SpriteFontBase, GraphicsDevice?, int, FontSystemEffect, int, FontGlyph?> GetGlyphOf = BindGetGlyph();
+    private readonly IFontSource _source;
 
-    private readonly FontSystem _system;
-    private DynamicSpriteFont? _font;
-    private int _fontSize = -1;
-
-    public FontFace(string file, byte[] data, int atlasSize)
+    public FontFace(string file, byte[] data)
     {
         File = file;
         EmRatio = ReadEmRatio(data, file);
-        _system = new FontSystem(new FontSystemSettings
-        {
-            TextureWidth = atlasSize,
-            TextureHeight = atlasSize,
-            PremultiplyAlpha = true,
-            KernelWidth = 0,
-            KernelHeight = 0,
-        })
-        {
-            // our layout places every glyph itself, so the advances must be the plain ones
-            UseKernings = false,
-            // a missing glyph must come back as missing, not as some stand-in character
-            DefaultCharacter = null,
-        };
-        try { _system.AddFont(data); }
+        // the rasteriser FontStashSharp's own font systems use, with their settings: no kernel, the new rasteriser
+        var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings { KernelWidth = 0, KernelHeight = 0 });
+        try { _source = loader.Load(data); }
         catch (Exception e) { throw new ContentException(file, "not a font FontStashSharp can read (" + e.Message + ")"); }
-        _system.CurrentAtlasFull += (_, _) => AtlasPagesAdded++;
     }
 
     public string File { get; }
     /// <summary>Rasteriser size per em (ascent + descent over units per em).</summary>
     public float EmRatio { get; }
-    /// <summary>Glyph pages filled so far since the last reset.</summary>
-    public int AtlasPagesAdded { get; private set; }
 
     /// <summary>The rasteriser size that gives this em size in pixels (whole pixels, so sizes are shared).</summary>
     public int RasterSize(float emPixels) => Math.Max(1, (int)MathF.Round(emPixels * EmRatio));
 
-    /// <summary>The glyph at a rasteriser size, drawn into the glyph atlas on first use; null when the face lacks it.</summary>
-    public FontGlyph? Glyph(GraphicsDevice device, int rasterSize, int codepoint)
-    {
-        if (rasterSize != _fontSize)
-        {
-            _font = _system.GetFont(rasterSize);
-            _fontSize = rasterSize;
-        }
-        return GetGlyphOf(_font!, device, codepoint, FontSystemEffect.None, 0);
-    }
+    /// <summary>The face's glyph for a codepoint; null when it has none.</summary>
+    public int? GlyphId(int codepoint) => _source.GetGlyphId(codepoint);
 
-    /// <summary>Drops every rasterised glyph (their textures go too).</summary>
-    public void Reset()
-    {
-        _system.Reset();
-        _font = null;
-        _fontSize = -1;
-        AtlasPagesAdded = 0;
-    }
+    /// <summary>A glyph's advance and ink box (from the pen position on the baseline, y down) at a rasteriser size.</summary>
+    public void Metrics(int glyph, int rasterSize, out int advance, out int x0, out int y0, out int x1, out int y1) =>
+        _source.GetGlyphMetrics(glyph, rasterSize, out advance, out x0, out y0, out x1, out y1);
 
-    public void Dispose() => _system.Dispose();
+    /// <summary>Draws a glyph's coverage (one byte a pixel) into <paramref name="buffer"/>, rows <paramref name="stride"/> apart.</summary>
+    public void Rasterize(int glyph, int rasterSize, byte[] buffer, int start, int width, int height, int stride) =>
+        _source.RasterizeGlyphBitmap(glyph, rasterSize, buffer, start, width, height, stride);
 
-    private static Func<SpriteFontBase, GraphicsDevice?, int, FontSystemEffect, int, FontGlyph?> BindGetGlyph()
-    {
-        // FontStashSharp 1.3 keeps its per-glyph lookup internal; we need the glyph itself
-        // (texture, rectangle, offset, advance) to lay out and draw text ourselves.
-        var m = typeof(SpriteFontBase).GetMethod("GetGlyph", BindingFlags.Instance | BindingFlags.NonPublic | BindingFlags.Public,
-            [typeof(GraphicsDevice), typeof(int), typeof(FontSystemEffect), typeof(int)])
-            ?? throw new InvalidOperationException("this FontStashSharp has no SpriteFontBase.GetGlyph(GraphicsDevice, int, FontSystemEffect, int)");
-        return m.CreateDelegate<Func<SpriteFontBase, GraphicsDevice?, int, FontSystemEffect, int, FontGlyph?>>();
-    }
+    public void Dispose() => (_source as IDisposable)?.Dispose();
 
     /// <summary>Throws <see cref="ContentException"/> unless the data is an sfnt font whose tables all lie inside it.</summary>
     internal static void CheckTables(ReadOnlySpan<byte> font, string file)

@@ -5,18 +5,14 @@ namespace Clipverse.Desktop;
 
 /// <summary>
 /// The game's faces: Noto Sans SC regular and bold for text, Font Awesome solid as the fallback for
-/// everything the text faces lack (icons), looked up in that order, glyph by glyph.
+/// everything the text faces lack (icons), looked up in that order, glyph by glyph. All three draw
+/// their glyphs into one <see cref="GlyphCache"/>.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     public const string RegularFile = "fonts/NotoSansSC-Regular.otf";
     public const string BoldFile = "fonts/NotoSansSC-Bold.otf";
     public const string IconFile = "fonts/fa-solid-900.ttf";
-
-    // 2048² pages hold a few thousand CJK glyphs at UI sizes; past this many pages we start over
-    // rather than grow without bound (text relays out and rasterises again on the next frame).
-    private const int AtlasSize = 2048;
-    private const int MaxAtlasPages = 6;
 
     private FontLibrary(FontFace regular, FontFace bold, FontFace icons)
     {
@@ -29,8 +25,11 @@ public sealed class FontLibrary : IDisposable
     public FontFace Bold { get; }
     public FontFace Icons { get; }
 
-    /// <summary>Rises whenever the glyph atlases are dropped; laid-out text older than this is stale.</summary>
-    public int Generation { get; private set; }
+    /// <summary>Where the glyphs are drawn (the renderer gives it the art texture's spare rows).</summary>
+    public GlyphCache Glyphs { get; } = new();
+
+    /// <summary>Rises whenever the glyphs are dropped; laid-out text older than this is stale.</summary>
+    public int Generation => Glyphs.Generation;
 
     /// <summary>A font file read and checked, ready to parse.</summary>
     public sealed record FontFile(string Path, byte[] Data);
@@ -41,9 +40,7 @@ public sealed class FontLibrary : IDisposable
 
     /// <summary>Parses files from <see cref="ReadFiles"/> (regular, bold, icons).</summary>
     public static FontLibrary Load(FontFile[] files) =>
-        new(new FontFace(files[0].Path, files[0].Data, AtlasSize),
-            new FontFace(files[1].Path, files[1].Data, AtlasSize),
-            new FontFace(files[2].Path, files[2].Data, AtlasSize));
+        new(new FontFace(files[0].Path, files[0].Data), new FontFace(files[1].Path, files[1].Data), new FontFace(files[2].Path, files[2].Data));
 
     private static FontFile Read(string contentFolder, string relative)
     {
@@ -67,23 +64,17 @@ public sealed class FontLibrary : IDisposable
     public FontGlyph? Glyph(GraphicsDevice device, bool bold, float emPixels, int codepoint)
     {
         var face = bold ? Bold : Regular;
-        var g = face.Glyph(device, face.RasterSize(emPixels), codepoint);
+        var g = Glyphs.Get(device, bold ? 1 : 0, face, face.RasterSize(emPixels), codepoint);
         if (g != null) return g;
-        return Icons.Glyph(device, Icons.RasterSize(emPixels), codepoint);
+        return Glyphs.Get(device, 2, Icons, Icons.RasterSize(emPixels), codepoint);
     }
 
-    /// <summary>Called between frames: starts the glyph atlases over when they have grown too far.</summary>
-    public void TrimBetweenFrames()
-    {
-        if (Regular.AtlasPagesAdded + Bold.AtlasPagesAdded + Icons.AtlasPagesAdded < MaxAtlasPages) return;
-        Regular.Reset();
-        Bold.Reset();
-        Icons.Reset();
-        Generation++;
-    }
+    /// <summary>Called between frames: starts the glyphs over when their area has run full.</summary>
+    public void TrimBetweenFrames() => Glyphs.TrimBetweenFrames();
 
     public void Dispose()
     {
+        Glyphs.Dispose();
         Regular.Dispose();
         Bold.Dispose();
         Icons.Dispose();

@@ -40,20 +40,30 @@ public sealed class InputRouter
     public Node? HitTest(Vec2 world)
     {
         var root = _host.Current?.Root;
-        return root == null ? null : Hit(root, world, 1);
+        return root == null ? null : Hit(root, world, 1, root.Position, root.Scale);
     }
 
-    private static Node? Hit(Node n, Vec2 p, float parentAlpha)
+    // Walks down from the root with each node's world pivot and scale (the same arithmetic as
+    // Node.GetWorld), and skips a subtree whose bounds the point lies outside of.
+    private static Node? Hit(Node n, Vec2 p, float parentAlpha, Vec2 pivot, Vec2 scale)
     {
         if (!n.Active) return null;
         float alpha = parentAlpha * n.Alpha;
         if (alpha < 0.01f || n.Scale.X == 0 || n.Scale.Y == 0) return null;
-        bool inside = n.ContainsWorldPoint(p);
-        if (n.ClipChildren && !inside) return null;
-        var children = n.Children;
-        for (int i = children.Count - 1; i >= 0; i--)
+        if (n.TryGetSubtreeBounds(out float x0, out float y0, out float x1, out float y1))
         {
-            var h = Hit(children[i], p, alpha);
+            float ax = pivot.X + x0 * scale.X, bx = pivot.X + x1 * scale.X, ay = pivot.Y + y0 * scale.Y, by = pivot.Y + y1 * scale.Y;
+            // a hair wider than the rectangles in it: their edges are worked out in another order
+            const float e = 0.01f;
+            if (p.X < MathF.Min(ax, bx) - e || p.X > MathF.Max(ax, bx) + e || p.Y < MathF.Min(ay, by) - e || p.Y > MathF.Max(ay, by) + e) return null;
+        }
+        bool inside = n.Contains(p, pivot, scale);
+        if (n.ClipChildren && !inside) return null;
+        var children = n.ChildSpan;
+        for (int i = children.Length - 1; i >= 0; i--)
+        {
+            var c = children[i];
+            var h = Hit(c, p, alpha, pivot + c.LocalPivotInParent() * scale, scale * c.Scale);
             if (h != null) return h;
         }
         return inside && n.TakesInput ? n : null;

@@ -12,6 +12,8 @@ public class InputFieldNode : ImageNode
     {
         TextLabel = Add(new TextNode("Text", "", fontSize, width - 40, height) { Align = TextAlign.Left, Color = Rgba.FromBytes(60, 60, 80) });
         Placeholder = Add(new TextNode("Placeholder", "", fontSize, width - 40, height) { Align = TextAlign.Left, Color = Rgba.FromBytes(160, 160, 175) });
+        // the caret blinks only while focused
+        Ticking = false;
     }
 
     public readonly TextNode TextLabel;
@@ -53,14 +55,14 @@ public class InputFieldNode : ImageNode
         if (!Interactable) return;
         if (Current != null && Current != this) Current.Blur();
         Current = this;
-        Focused = true;
+        Focused = Ticking = true;
         _blink = 0;
     }
 
     public void Blur()
     {
         if (!Focused) return;
-        Focused = false;
+        Focused = Ticking = false;
         if (Current == this) Current = null;
         EndEdit?.Invoke(Text);
     }
@@ -92,7 +94,7 @@ public class InputFieldNode : ImageNode
     /// </summary>
     internal static void DropFocus()
     {
-        if (Current != null) Current.Focused = false;
+        if (Current != null) Current.Focused = Current.Ticking = false;
         Current = null;
     }
 }

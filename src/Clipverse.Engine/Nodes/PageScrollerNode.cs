@@ -35,7 +35,7 @@ public class PageScrollerNode : ScrollViewNode
     public void GoToPage(int index, bool animate = true)
     {
         index = Math.Clamp(index, 0, Math.Max(0, _pages.Count - 1));
-        if (animate) { _snapFrom = Offset; _snapTo = index * Size.X; _snapT = 0; }
+        if (animate) { _snapFrom = Offset; _snapTo = index * Size.X; _snapT = 0; Wake(); }
         else { Offset = index * Size.X; _snapT = 1; }
         Velocity = 0;
         if (index != CurrentPage)
@@ -67,7 +67,7 @@ public class PageScrollerNode : ScrollViewNode
 
     public override void Update(float dt)
     {
-        if (Dragging || _snapT >= 1) return;
+        if (Dragging || _snapT >= 1) { Ticking = false; return; }
         _snapT = Math.Min(1, _snapT + dt / SnapSeconds);
         float e = Tweening.Easing.Evaluate(Tweening.Ease.OutCubic, _snapT);
         Offset = _snapFrom + (_snapTo - _snapFrom) * e;

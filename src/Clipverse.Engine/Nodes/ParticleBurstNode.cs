@@ -20,6 +20,7 @@ public class ParticleBurstNode : Node
     {
         Sprite = sprite;
         _particles = new Particle[maxParticles];
+        Ticking = false;
     }
 
     public string Sprite;
@@ -37,7 +38,7 @@ public class ParticleBurstNode : Node
     public void Play(GameRandom random, int count = -1)
     {
         int n = count < 0 ? _particles.Length : Math.Min(count, _particles.Length);
-        _alive = n;
+        SetAlive(n);
         for (int i = 0; i < n; i++)
         {
             float a = (90 + random.Range(-Spread / 2, Spread / 2)) * MathF.PI / 180;
@@ -55,7 +56,23 @@ public class ParticleBurstNode : Node
         }
     }
 
-    public void Stop() => _alive = 0;
+    public void Stop() => SetAlive(0);
+
+    // a burst in flight ticks, and its sparks may be anywhere
+    private void SetAlive(int n)
+    {
+        bool was = _alive > 0;
+        _alive = n;
+        if (was == n > 0) return;
+        Ticking = n > 0;
+        MarkBoundsDirty();
+    }
+
+    protected override bool GetPictureBounds(out float minX, out float minY, out float maxX, out float maxY)
+    {
+        base.GetPictureBounds(out minX, out minY, out maxX, out maxY);
+        return _alive == 0;
+    }
 
     public override void Update(float dt)
     {
@@ -70,6 +87,6 @@ public class ParticleBurstNode : Node
             p.Angle += p.Spin * dt;
             _particles[w++] = p;
         }
-        _alive = w;
+        SetAlive(w);
     }
 }

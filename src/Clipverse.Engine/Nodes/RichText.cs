@@ -27,6 +27,12 @@ public static class RichText
 
     public static Run[] Parse(string text, out int plainLength)
     {
+        // most texts carry no tags: one run of the text itself
+        if (text.IndexOf('<') < 0)
+        {
+            plainLength = text.Length;
+            return text.Length == 0 ? [] : [new Run(text, 0, null, false)];
+        }
         var runs = new List<Run>();
         var sizes = new Stack<float>();
         var colours = new Stack<Rgba?>();

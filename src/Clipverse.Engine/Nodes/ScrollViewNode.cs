@@ -12,8 +12,25 @@ public class ScrollViewNode : Node
         Vertical = vertical;
         ClipChildren = true;
         BlocksInput = true;
-        Content = Add(new Node("Content", width, height) { Anchor = new Vec2(0, 1), Pivot = new Vec2(0, 1) });
+        Content = Add(new ContentNode(this, width, height) { Anchor = new Vec2(0, 1), Pivot = new Vec2(0, 1) });
+        Ticking = false;
     }
+
+    /// <summary>What scrolls; when it moves or its size changes the view wakes to keep it in range.</summary>
+    private sealed class ContentNode : Node
+    {
+        private readonly ScrollViewNode _view;
+        public ContentNode(ScrollViewNode view, float width, float height) : base("Content", width, height) { _view = view; }
+        protected override void OnResized() => _view.Wake();
+        protected override void OnMoved()
+        {
+            _view.Wake();
+            _view.Scrolled?.Invoke();
+        }
+    }
+
+    /// <summary>Raised whenever the content moves (a list that builds its rows as they come into view listens).</summary>
+    public event Action? Scrolled;
 
     public readonly Node Content;
     public bool Vertical;
@@ -26,8 +43,16 @@ public class ScrollViewNode : Node
     public float Offset
     {
         get => Vertical ? Content.Position.Y : -Content.Position.X;
-        set => Content.Position = Vertical ? new Vec2(Content.Position.X, value) : new Vec2(-value, Content.Position.Y);
+        set
+        {
+            Content.Position = Vertical ? new Vec2(Content.Position.X, value) : new Vec2(-value, Content.Position.Y);
+        }
     }
+
+    /// <summary>Ticks until the content is at rest inside its range again.</summary>
+    protected void Wake() => Ticking = true;
+
+    protected override void OnResized() => Wake();
 
     public float MaxOffset => Math.Max(0, Vertical ? Content.Size.Y - Size.Y : Content.Size.X - Size.X);
 
@@ -51,7 +76,7 @@ public class ScrollViewNode : Node
         if (dt > 0) Velocity = Velocity * 0.5f + (d / dt) * 0.5f;
     }
 
-    public virtual void EndDrag() { Dragging = false; }
+    public virtual void EndDrag() { Dragging = false; Wake(); }
 
     public virtual void Wheel(float notches)
     {
@@ -61,7 +86,7 @@ public class ScrollViewNode : Node
 
     public override void Update(float dt)
     {
-        if (Dragging) return;
+        if (Dragging) { Ticking = false; return; }
         float o = Offset;
         if (MathF.Abs(Velocity) > 1)
         {
@@ -73,6 +98,7 @@ public class ScrollViewNode : Node
         if (o < 0) { o += (0 - o) * Math.Min(1, dt * 12); Velocity = 0; if (o > -0.5f) o = 0; }
         else if (o > MaxOffset) { o += (MaxOffset - o) * Math.Min(1, dt * 12); Velocity = 0; if (o < MaxOffset + 0.5f) o = MaxOffset; }
         if (o != Offset) Offset = o;
+        if (Velocity == 0 && Offset >= 0 && Offset <= MaxOffset) Ticking = false;
     }
 
     /// <summary>Back to the start, no motion.</summary>

@@ -11,6 +11,8 @@ public class TextNode : Node
 {
     private string _text = "";
     private RichText.Run[]? _runs;
+    // the one run of a text without tags, kept so a text that changes value makes no new array
+    private RichText.Run[]? _plainRun;
     private int _plainLength;
     // characters written by SetChars; _text is made from them only when someone asks for it
     private char[] _chars = Array.Empty<char>();
@@ -69,7 +71,13 @@ public class TextNode : Node
     /// <summary>Rises whenever the text changes, so a renderer can cache its layout.</summary>
     public int Version { get; private set; }
 
-    public float FontSize;
+    private float _fontSize, _outlineWidth, _shadowOffset;
+
+    public float FontSize
+    {
+        get => _fontSize;
+        set { if (value == _fontSize) return; _fontSize = value; MarkBoundsDirty(); }
+    }
     public Rgba Color = Rgba.White;
     public TextAlign Align = TextAlign.Center;
     public TextVAlign VAlign = TextVAlign.Middle;
@@ -78,10 +86,18 @@ public class TextNode : Node
     /// <summary>Line height as a multiple of the font size.</summary>
     public float LineSpacing = 1.25f;
     /// <summary>Outline drawn around each glyph (0 = none), in design units.</summary>
-    public float OutlineWidth;
+    public float OutlineWidth
+    {
+        get => _outlineWidth;
+        set { if (value == _outlineWidth) return; _outlineWidth = value; MarkBoundsDirty(); }
+    }
     public Rgba OutlineColor = Rgba.Black;
     /// <summary>Drop shadow offset downward in design units (0 = none).</summary>
-    public float ShadowOffset;
+    public float ShadowOffset
+    {
+        get => _shadowOffset;
+        set { if (value == _shadowOffset) return; _shadowOffset = value; MarkBoundsDirty(); }
+    }
     public Rgba ShadowColor = new(0, 0, 0, 0.35f);
     /// <summary>Shrink the font until the text fits the rectangle (single line labels).</summary>
     public bool ShrinkToFit;
@@ -122,6 +138,13 @@ public class TextNode : Node
                     _runs = new[] { new RichText.Run(Text, 0, null, false) };
                     _plainLength = _charCount;
                 }
+                else if (_text.Length > 0 && _text.IndexOf('<') < 0)
+                {
+                    _plainRun ??= new RichText.Run[1];
+                    _plainRun[0] = new RichText.Run(_text, 0, null, false);
+                    _runs = _plainRun;
+                    _plainLength = _text.Length;
+                }
                 else _runs = RichText.Parse(_text, out _plainLength);
             }
             return _runs;
@@ -137,6 +160,15 @@ public class TextNode : Node
             _ = Runs;
             return _plainLength;
         }
+    }
+
+    /// <summary>Glyphs may run past the rectangle by about a line (and an outline or a shadow beyond that).</summary>
+    protected override bool GetPictureBounds(out float minX, out float minY, out float maxX, out float maxY)
+    {
+        base.GetPictureBounds(out minX, out minY, out maxX, out maxY);
+        float m = FontSize * 2 + OutlineWidth + MathF.Abs(ShadowOffset);
+        minX -= m; minY -= m; maxX += m; maxY += m;
+        return true;
     }
 
     /// <summary>The text without rich tags.</summary>

@@ -111,21 +111,13 @@ public abstract class Scene
         Flush();
         for (int i = 0; i < _updatables.Count; i++) _updatables[i].Update(dt);
         Flush();
-        UpdateTree(Root, dt);
+        Node.TickTree(Root, dt);
     }
 
     private void Flush()
     {
         if (_pendingRemove.Count > 0) { foreach (var u in _pendingRemove) _updatables.Remove(u); _pendingRemove.Clear(); }
         if (_pendingAdd.Count > 0) { _updatables.AddRange(_pendingAdd); _pendingAdd.Clear(); }
-    }
-
-    private static void UpdateTree(Node n, float dt)
-    {
-        if (!n.Active) return;
-        n.Update(dt);
-        var children = n.Children;
-        for (int i = 0; i < children.Count; i++) UpdateTree(children[i], dt);
     }
 
     public int UpdatableCount => _updatables.Count;

@@ -141,7 +141,7 @@ public sealed partial class CommunityController : SceneController<CommunityContr
         communityLevelText.Text = "Lv." + DataController.GetInstance().ComputeCommunityLevel();
     }
 
-    private void WriteFansCount(int value) => fansCountText.Text = Ui.Thousands(value);
+    private void WriteFansCount(int value) => NumberText.SetThousands(fansCountText, value);
 
     /// <summary>The chance of a sponsor's call at the next round change.</summary>
     public void RefeshIndustryAppearValue() =>

@@ -124,6 +124,6 @@ public sealed partial class IndustryController
     {
         _priceTween?.Kill();
         var text = quotePriceUi.quotePriceText;
-        _priceTween = Runtime.Tweens.Int(from, to, PriceCountSeconds, v => text.Text = v.ToString(), text);
+        _priceTween = Runtime.Tweens.Int(from, to, PriceCountSeconds, v => NumberText.SetNumber(text, v), text);
     }
 }

@@ -68,32 +68,42 @@ public sealed class LobbySwitchController : SceneController<LobbySwitchControlle
     {
         if (index == selectedIndex) return;
         Runtime.Platform.Audio.PlaySound("General", "slide");
-        var tweens = Runtime.Tweens;
+        // the tabs swish from where they are now; the frames that follow ease them over (no tween
+        // objects: a page turned on every swipe would make a dozen)
         for (int i = 0; i < PageCount; i++)
         {
-            var block = blocks[i];
-            tweens.KillAll(block);
-            tweens.To(() => block.Width, w =>
-            {
-                block.Size = new Vec2(w, TabHeight);
-                LayoutTabs();
-            }, i == index ? _bigValue : _smallValue, _timeDelta, block);
+            _fromWidth[i] = blocks[i].Width;
+            _toWidth[i] = i == index ? _bigValue : _smallValue;
+            _fromIcon[i] = (images[i].Y, images[i].UniformScale, texts[i].Alpha);
+            _toIcon[i] = _fromIcon[i];
         }
-        StyleIcon(selectedIndex, 0, 1, 0);
-        StyleIcon(index, RaisedIconY, RaisedIconScale, 1);
+        _toIcon[selectedIndex] = (0, 1, 0);
+        _toIcon[index] = (RaisedIconY, RaisedIconScale, 1);
+        _swish = 0;
         selectedIndex = index;
     }
 
-    private void StyleIcon(int i, float y, float scale, float captionAlpha)
+    private readonly float[] _fromWidth = new float[PageCount], _toWidth = new float[PageCount];
+    private readonly (float Y, float Scale, float Alpha)[] _fromIcon = new (float, float, float)[PageCount], _toIcon = new (float, float, float)[PageCount];
+    // seconds into the tabs' swish; past its length when they rest
+    private float _swish = float.PositiveInfinity;
+
+    private void Swish(float dt)
     {
-        var tweens = Runtime.Tweens;
-        var icon = images[i];
-        var caption = texts[i];
-        tweens.KillAll(icon);
-        tweens.KillAll(caption);
-        tweens.To(() => icon.Y, v => icon.Y = v, y, _timeDelta, icon);
-        tweens.To(() => icon.UniformScale, v => icon.UniformScale = v, scale, _timeDelta, icon);
-        tweens.To(() => caption.Alpha, v => caption.Alpha = v, captionAlpha, _timeDelta, caption);
+        if (_swish > _timeDelta) return;
+        _swish += dt;
+        float p = _swish >= _timeDelta - 1e-5f ? 1 : Engine.Tweening.Easing.Evaluate(Engine.Tweening.Easing.Default, _swish / _timeDelta);
+        for (int i = 0; i < PageCount; i++)
+        {
+            blocks[i].Size = new Vec2(_fromWidth[i] + (_toWidth[i] - _fromWidth[i]) * p, TabHeight);
+            var (a, b) = (_fromIcon[i], _toIcon[i]);
+            if (a == b) continue;
+            images[i].Y = a.Y + (b.Y - a.Y) * p;
+            images[i].UniformScale = a.Scale + (b.Scale - a.Scale) * p;
+            texts[i].Alpha = a.Alpha + (b.Alpha - a.Alpha) * p;
+        }
+        LayoutTabs();
+        if (p >= 1) _swish = float.PositiveInfinity;
     }
 
     /// <summary>The tabs sit side by side from the bar's left edge, each as wide as it is now.</summary>
@@ -123,6 +133,7 @@ public sealed class LobbySwitchController : SceneController<LobbySwitchControlle
 
     public void Update(float dt)
     {
+        Swish(dt);
         float offset = horizontalScrollSnap.Offset;
         if (offset == _lastOffset) return;
         _lastOffset = offset;

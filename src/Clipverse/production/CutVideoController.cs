@@ -317,7 +317,7 @@ public sealed class CutVideoController : SceneController<CutVideoController>
             tweens.Float(scoreBufferTransform.UniformScale, 1, 0.25f, s => scoreBufferTransform.UniformScale = s, scoreBufferTransform).SetEase(Ease.OutBack);
         var text = cutVideoGameUi.scoreBufferText;
         tweens.KillAll(text);
-        tweens.Int(old, _scoreBuffer, 0.25f, v => text.Text = "+" + v, text);
+        tweens.Int(old, _scoreBuffer, 0.25f, v => NumberText.SetNumber(text, v, "+"), text);
     }
 
     public void AddScore()
@@ -330,7 +330,7 @@ public sealed class CutVideoController : SceneController<CutVideoController>
         tweens.Int(from, _score, 0.5f, v => { RefreshScore(v); RefreshBar(v); }, this);
         var text = cutVideoGameUi.scoreBufferText;
         tweens.KillAll(text);
-        tweens.Int(_scoreBuffer, 0, 0.5f, v => text.Text = "+" + v, text).OnComplete(() =>
+        tweens.Int(_scoreBuffer, 0, 0.5f, v => NumberText.SetNumber(text, v, "+"), text).OnComplete(() =>
             tweens.Float(scoreBufferTransform.UniformScale, 0, 0.25f, s => scoreBufferTransform.UniformScale = s, scoreBufferTransform));
         _scoreBuffer = 0;
     }
@@ -341,10 +341,10 @@ public sealed class CutVideoController : SceneController<CutVideoController>
         int from = _yellowValue;
         _yellowValue = Math.Min(_yellowValue + _yellowOnceValue, 100);
         var text = cutVideoGameUi.yellowProbabilityText;
-        Runtime.Tweens.Int(from, _yellowValue, 0.5f, v => text.Text = v + "%", text);
+        Runtime.Tweens.Int(from, _yellowValue, 0.5f, v => NumberText.SetNumber(text, v, suffix: "%"), text);
     }
 
-    public void RefreshYellowValue() => cutVideoGameUi.yellowProbabilityText.Text = _yellowValue + "%";
+    public void RefreshYellowValue() => NumberText.SetNumber(cutVideoGameUi.yellowProbabilityText, _yellowValue, suffix: "%");
 
     // Swap markers
 
@@ -378,7 +378,7 @@ public sealed class CutVideoController : SceneController<CutVideoController>
     public void RefreshBar() => RefreshBar(_score);
     private void RefreshBar(int score) => cutVideoGameUi.scoreImageBar.Value = score / (float)MaxScore;
     public void RefreshScore() => RefreshScore(_score);
-    private void RefreshScore(int score) => cutVideoGameUi.scoreText.Text = score + "/50";
+    private void RefreshScore(int score) => NumberText.SetNumber(cutVideoGameUi.scoreText, score, suffix: "/50");
     public void RefreshTheme() => cutVideoGameUi.combineImage.Active(_video!.theme, _video.location, _video.action);
 
     public int GetRatingLevel() => _score switch

@@ -89,7 +89,7 @@ public sealed class VideoRatingController : SceneController<VideoRatingControlle
         ui.videoRatingImage.Value = value * 0.01f;
         if (value == _shownValue) return;
         _shownValue = value;
-        ui.ratingValueText.Text = value.ToString();
+        NumberText.SetNumber(ui.ratingValueText, value);
         if (value > 0 && value <= 100 && value % 20 == 0 && particleSystems.Length >= 5)
             particleSystems[value / 20 - 1].Play(Runtime.Cosmetic, 16);
     }
@@ -107,12 +107,12 @@ public sealed class VideoRatingController : SceneController<VideoRatingControlle
         {
             CheckTweenEnd();
             Runtime.Platform.Audio.PlaySound("General", "Score");
-            _step3Tween = tweens.Int(0, addValue, 0.5f, v => ui.addValueText.Text = "+" + v, this);
+            _step3Tween = tweens.Int(0, addValue, 0.5f, v => NumberText.SetNumber(ui.addValueText, v, "+"), this);
             _step3Tween.OnComplete(CheckTweenEnd);
             // the label drains into the number as it counts down, so it never rests on "+0"
             _step4Tween = tweens.Int(addValue, 0, 0.5f, v =>
             {
-                ui.addValueText.Text = "+" + v;
+                NumberText.SetNumber(ui.addValueText, v, "+");
                 label.Alpha = addValue > 0 ? v / (float)addValue : 1;
             }, this).SetDelay(0.75f);
             _step5Tween = tweens.Int(startValue, startValue + addValue, 0.5f, RefreshVideoRatingValue, this).SetDelay(0.75f);

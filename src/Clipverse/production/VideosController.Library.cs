@@ -49,9 +49,26 @@ public sealed partial class VideosController
     public const float TabRaise = 25;
     public const float TabSeconds = 0.25f;
     public const float RowHeight = 250;
+    /// <summary>Rows built for the list: as many as its height shows, and one more above and below while it scrolls.</summary>
+    public const int PooledRows = 8;
+    // the first row's gap under the top of the list
+    private const float RowTop = 12;
 
+    // the rows built, each showing the row position in _itemRow (its node is named after it)
     private readonly List<VideoListItem> _videoListItems = new();
+    private readonly List<int> _itemRow = new();
+    // row position → video index, for every row of the list whether built or not
     private readonly List<int> _indexSwtich = new();
+    // each video's row texts, made once per value
+    private readonly List<RowTexts> _rowTexts = new();
+    private static readonly List<string> RowNames = new();
+    private bool _listensToScroll;
+
+    private sealed class RowTexts
+    {
+        public int Watch = -1, Likes = -1, Dislikes = -1;
+        public string WatchText = "", LikesText = "", DislikesText = "";
+    }
     private int _softButtonPointer = SortNone;
 
     // Scene parts
@@ -76,13 +93,64 @@ public sealed partial class VideosController
     {
         int index = videos.Count;
         videos.Add(v);
-        if (rowTemplate == null) { _indexSwtich.Add(index); return; }
-        var item = rowTemplate(content.Content, index);
-        item.root.SetOnClick(() => SelectVideo(index));
-        _videoListItems.Add(item);
         _indexSwtich.Add(index);
-        content.Content.Height = Math.Max(content.Height, _videoListItems.Count * RowHeight + 20);
-        DrawRow(index, v);
+        _rowTexts.Add(new RowTexts());
+        if (rowTemplate == null) return;
+        if (!_listensToScroll)
+        {
+            content.Scrolled += () => PlaceRows(redraw: false);
+            _listensToScroll = true;
+        }
+        if (_videoListItems.Count < PooledRows)
+        {
+            int k = _videoListItems.Count;
+            var item = rowTemplate(content.Content, k);
+            // a tap opens whichever video the row shows when it is tapped
+            item.root.SetOnClick(() => SelectVideo(_itemRow[k]));
+            _videoListItems.Add(item);
+            _itemRow.Add(-1);
+        }
+        content.Content.Height = Math.Max(content.Height, videos.Count * RowHeight + 20);
+        PlaceRows(redraw: false);
+        DrawRowAt(index);
+    }
+
+    /// <summary>
+    /// Puts the built rows where the list shows them: row position p is shown by the row built
+    /// p-th modulo <see cref="PooledRows"/>, so scrolling by one row moves one row from one end to
+    /// the other. A row that changes position is drawn for its new video.
+    /// </summary>
+    private void PlaceRows(bool redraw)
+    {
+        int pool = _videoListItems.Count;
+        if (pool == 0) return;
+        int first = (int)MathF.Floor((content.Offset - RowTop) / RowHeight);
+        first = Math.Clamp(first, 0, Math.Max(0, videos.Count - pool));
+        for (int k = 0; k < pool; k++)
+        {
+            int p = first + ((k - first) % pool + pool) % pool;
+            var item = _videoListItems[k];
+            bool shown = p < videos.Count;
+            item.root.Active = shown;
+            if (!shown || (_itemRow[k] == p && !redraw)) continue;
+            _itemRow[k] = p;
+            item.root.Name = RowName(p);
+            item.root.Position = new Vec2(0, -RowTop - p * RowHeight);
+            DrawRow(item, _indexSwtich[p]);
+        }
+    }
+
+    private static string RowName(int p)
+    {
+        while (RowNames.Count <= p) RowNames.Add("Row" + RowNames.Count);
+        return RowNames[p];
+    }
+
+    // redraws row position p if a built row shows it
+    private void DrawRowAt(int p)
+    {
+        for (int k = 0; k < _videoListItems.Count; k++)
+            if (_itemRow[k] == p) DrawRow(_videoListItems[k], _indexSwtich[p]);
     }
 
     public void OpenVideo()
@@ -138,17 +206,14 @@ public sealed partial class VideosController
     /// <summary>Row i shows video i of the given order.</summary>
     public void RefreshVideos(List<Video> order)
     {
-        for (int i = 0; i < order.Count && i < _videoListItems.Count; i++)
-        {
-            _indexSwtich[i] = order[i].index;
-            DrawRow(i, order[i]);
-        }
+        for (int i = 0; i < order.Count && i < _indexSwtich.Count; i++) _indexSwtich[i] = order[i].index;
+        PlaceRows(redraw: true);
     }
 
-    private void DrawRow(int row, Video v)
+    private void DrawRow(VideoListItem item, int videoIndex)
     {
-        if (row >= _videoListItems.Count) return;
-        var item = _videoListItems[row];
+        var v = videos[videoIndex];
+        var texts = _rowTexts[videoIndex];
         item.videoStarImage.FillAmount = v.videoRatingValue * 0.01f;
         item.combineImage.Active(v.theme, v.location, v.action);
         item.hotTitle.Active = v.isFire;
@@ -156,9 +221,12 @@ public sealed partial class VideosController
         item.isBan.Active = v.isBan;
         if (item.isNews != null) item.isNews.Active = v.isNewsBuff;
         item.videoNameText.Text = PlayerText.Show(v.videoName);
-        item.watchValueText.Text = FormatRowWatch(v.watch);
-        item.likeText.Text = FormatCount(v.likeCount);
-        item.dislikeText.Text = FormatCount(v.dislikeCount);
+        if (texts.Watch != v.watch) (texts.Watch, texts.WatchText) = (v.watch, FormatRowWatch(v.watch));
+        if (texts.Likes != v.likeCount) (texts.Likes, texts.LikesText) = (v.likeCount, FormatCount(v.likeCount));
+        if (texts.Dislikes != v.dislikeCount) (texts.Dislikes, texts.DislikesText) = (v.dislikeCount, FormatCount(v.dislikeCount));
+        item.watchValueText.Text = texts.WatchText;
+        item.likeText.Text = texts.LikesText;
+        item.dislikeText.Text = texts.DislikesText;
     }
 
     /// <summary>Opens the detail page of a row position.</summary>

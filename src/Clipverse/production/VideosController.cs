@@ -21,7 +21,9 @@ public sealed partial class VideosController : SceneController<VideosController>
         GameController.GetInstance().LogInit(nameof(VideosController));
         videos = new List<Video>();
         _videoListItems.Clear();
+        _itemRow.Clear();
         _indexSwtich.Clear();
+        _rowTexts.Clear();
         var save = GameSaveController.GetInstance();
         foreach (var v in save.GetVideos()) AddVideo(v);
         dailySubscription = save.playerRoundSaveData.dailySubscription;

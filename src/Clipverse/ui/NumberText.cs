@@ -12,17 +12,18 @@ public static class NumberText
     private const int MaxLength = 26;
 
     /// <summary>The "###,###,###" pattern of <see cref="Ui.Thousands"/> ("0" for zero), after an optional prefix.</summary>
-    public static void SetThousands(TextNode text, long value, string prefix = "") => Write(text, value, prefix, grouped: true);
+    public static void SetThousands(TextNode text, long value, string prefix = "") => Write(text, value, prefix, "", grouped: true);
 
-    /// <summary>Plain digits, as <c>value.ToString()</c> writes them.</summary>
-    public static void SetNumber(TextNode text, long value) => Write(text, value, "", grouped: false);
+    /// <summary>Plain digits, as <c>value.ToString()</c> writes them, between an optional prefix and suffix ("+12", "40%").</summary>
+    public static void SetNumber(TextNode text, long value, string prefix = "", string suffix = "") => Write(text, value, prefix, suffix, grouped: false);
 
-    private static void Write(TextNode text, long value, string prefix, bool grouped)
+    private static void Write(TextNode text, long value, string prefix, string suffix, bool grouped)
     {
-        Span<char> buffer = stackalloc char[prefix.Length + MaxLength];
+        Span<char> buffer = stackalloc char[prefix.Length + MaxLength + suffix.Length];
         prefix.AsSpan().CopyTo(buffer);
         int n = prefix.Length + Format(value, buffer[prefix.Length..], grouped);
-        text.SetChars(buffer[..n]);
+        suffix.AsSpan().CopyTo(buffer[n..]);
+        text.SetChars(buffer[..(n + suffix.Length)]);
     }
 
     /// <summary>Writes the digits of <paramref name="value"/> (commas every three when grouped); returns the length.</summary>

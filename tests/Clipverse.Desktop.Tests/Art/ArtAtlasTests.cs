@@ -105,4 +105,20 @@ public sealed class ArtAtlasTests(ArtAtlasFixture fixture) : IClassFixture<ArtAt
         Assert.Equal(_atlas.PageCount, back.PageCount);
         for (int p = 0; p < back.Pages.Count; p++) Assert.True(_atlas.Pages[p].AsSpan().SequenceEqual(back.Pages[p]), $"page {p} differs");
     }
+
+    [Fact]
+    public void A_page_keeps_only_the_rows_its_sprites_use_and_a_cache_that_claims_more_is_refused()
+    {
+        for (int p = 0; p < _atlas.PageCount; p++)
+        {
+            int lowest = _atlas.Sprites.Values.Where(s => s.Page == p).Max(s => s.Y + s.Height + ArtAtlas.Padding);
+            Assert.Equal(Math.Min(_atlas.PageSize, lowest), _atlas.RowsOf(p));
+        }
+        var stream = new MemoryStream();
+        using (var w = new BinaryWriter(stream, System.Text.Encoding.UTF8, leaveOpen: true)) _atlas.Write(w);
+        // the first page's height, just after the page size and the page count
+        var bytes = stream.ToArray();
+        BitConverter.GetBytes(_atlas.PageSize + 1).CopyTo(bytes, 8);
+        Assert.Throws<InvalidDataException>(() => ArtAtlas.Read(new BinaryReader(new MemoryStream(bytes))));
+    }
 }

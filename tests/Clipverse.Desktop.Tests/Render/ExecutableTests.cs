@@ -60,6 +60,7 @@ public sealed class ExecutableTests
             { "no fonts", ["--screenshot", shot, "--content", empty], null, 3, "NotoSansSC-Regular.otf is missing" },
             { "cut-off font", ["--screenshot", shot, "--content", cut], null, 3, "NotoSansSC-Bold.otf is a cut-off font file" },
             { "bad option", ["--screenshot", shot, "--frames", "3"], null, 4, "unknown option '--frames'" },
+            { "a finger without a bench", ["--swipe", "Lobby/Pages"], null, 4, "--swipe goes with --bench" },
         };
     }
 
@@ -82,5 +83,26 @@ public sealed class ExecutableTests
         Assert.Single(lines);
         Assert.Contains(message, lines[0]);
         Assert.DoesNotContain("   at ", run.Stderr); // no stack trace
+    }
+
+    [Fact]
+    public void ABenchBringsItsScreenUpByScriptAndDrawsItFromOneTexture()
+    {
+        string? top = null;
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d != null && top == null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Clipverse.slnx"))) top = d.FullName;
+        Assert.NotNull(top);
+        var bench = Path.Combine(top, "tools", "Bench");
+        var data = Directory.CreateTempSubdirectory("clipverse-bench-").FullName;
+        File.Copy(Path.Combine(bench, "saves", "library-29.json"), Path.Combine(data, "save.json"));
+        var run = DesktopProcess.Run(["--bench", "3", "--seed", "1", "--scene", "MainScene", "--script", Path.Combine(bench, "screens", "4-library-29.tap"),
+            "--swipe", "VideoLibrary/List/Scroll"], dataFolder: data, timeoutSeconds: 120);
+        Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
+        var frame = System.Text.RegularExpressions.Regex.Match(run.Stdout, @"per frame: (\d+) draw calls, (\d+) sprites and glyphs");
+        Assert.True(frame.Success, run.Stdout);
+        // the library's rows, their pictures and their texts: one call outside the list's clip rectangle, one inside
+        Assert.InRange(int.Parse(frame.Groups[1].Value), 1, 3);
+        Assert.InRange(int.Parse(frame.Groups[2].Value), 300, 2000);
+        Assert.Matches(@"allocated per frame after warm-up: [\d.]+ B", run.Stdout);
     }
 }

@@ -9,13 +9,14 @@ public class CounterAllocationTests
 {
     private const string Ok = "Prompts/Confirm/Card/Normal/OkButton";
 
-    public enum Roll { Hud, Night, Result, EndResults }
+    public enum Roll { Hud, Night, Result, EndResults, Editing }
 
     [Theory]
     [InlineData(Roll.Hud)]
     [InlineData(Roll.Night)]
     [InlineData(Roll.Result)]
     [InlineData(Roll.EndResults)]
+    [InlineData(Roll.Editing)]
     public void A_rolling_counter_allocates_nothing_per_frame(Roll roll)
     {
         using var f = Fixture(roll);
@@ -96,6 +97,29 @@ public class CounterAllocationTests
                 var ui = result.resultUi;
                 host.Until(() => ui.ratingText.Text != "0" && ui.ratingText.Text.Length > 0, 2, "the count");
                 return new[] { ui.ratingText, ui.watchCountText, ui.subscriptionText, ui.moneyText };
+            }
+            case Roll.Editing:
+            {
+                f.PastStartView();
+                DataController.GetInstance().cutVideoDataSetting.yellowPoint = 40;
+                host.Tap("Room/Computer");
+                host.Advance(0.4f);
+                ComputerController.GetInstance().CreateNewPlan(new Video
+                {
+                    theme = 2, action = 4, location = 1, Step = 2, videoName = "剪出彩", videoRatingValue = 30, day = 1, investmentPoint = 1,
+                });
+                host.Tap("Computer/Monitor/Videos/Slot0");
+                host.Advance(0.4f);
+                host.Tap("Computer/Monitor/Information/CutButton");
+                host.Advance(1.5f);
+                var cut = CutVideoController.GetInstance();
+                cut.AddScoreToBuffer(45);
+                host.Advance(0.3f);
+                // the buffer pours into the score while the risk climbs
+                cut.AddScore();
+                cut.AddYellowValue();
+                var ui = cut.cutVideoGameUi;
+                return new[] { ui.scoreText, ui.scoreBufferText, ui.yellowProbabilityText };
             }
             default:
             {

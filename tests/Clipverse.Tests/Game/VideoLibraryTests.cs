@@ -111,4 +111,45 @@ public class VideoLibraryTests
         Assert.False(f.Host.IsVisible("VideoLibrary"));
         ButtonSwitch.CloseButton();
     }
+
+    [Fact]
+    public void A_long_library_builds_a_few_rows_and_shows_each_video_as_it_scrolls_into_view()
+    {
+        using var f = new MainSceneFixture();
+        f.PastStartView();
+        var videos = VideosController.GetInstance();
+        for (int i = 0; i < 120; i++) videos.AddVideo(Uploaded(i, 2, 0, watch: i * 1000));
+        f.Host.Tap("UnderUI/Videos");
+        f.Host.Advance(0.5f);
+        var scroll = f.Host.Node<Clipverse.Engine.Nodes.ScrollViewNode>("VideoLibrary/List/Scroll");
+        const string Rows = "VideoLibrary/List/Scroll/Content/";
+        Assert.Equal(VideosController.PooledRows, scroll.Content.Children.Count);
+        Assert.Equal("视频119", f.Host.Text(Rows + "Row0/Title"));
+
+        // a finger drags the list up by forty rows: the rows it passes are drawn for their videos
+        var at = scroll.WorldCenter;
+        f.Host.Host.Input.PointerDown(at);
+        for (int i = 1; i <= 40; i++)
+        {
+            f.Host.Host.Input.PointerMove(at + new Clipverse.Engine.Vec2(0, i * VideosController.RowHeight), 1 / 60f);
+            f.Host.Frame();
+        }
+        f.Host.Host.Input.PointerUp(at + new Clipverse.Engine.Vec2(0, 40 * VideosController.RowHeight));
+        f.Host.Advance(2);
+        int top = (int)((scroll.Offset - 12) / VideosController.RowHeight);
+        Assert.InRange(top, 38, 112);
+        for (int p = top + 1; p < top + 5; p++)
+            Assert.Equal("视频" + (119 - p), f.Host.Text(Rows + "Row" + p + "/Title"));
+        Assert.False(f.Host.Exists(Rows + "Row0"));
+        Assert.Equal(VideosController.PooledRows, scroll.Content.Children.Count);
+
+        // the end of the list, sorted by views: the fewest-viewed video is last, and a tap opens the video the row shows
+        f.Host.Tap("VideoLibrary/Bg/Tabs/Tab2/Button");
+        scroll.Normalized = 1;
+        f.Host.Frame();
+        Assert.Equal("0 观看次数", f.Host.Text(Rows + "Row119/Views"));
+        f.Host.Tap(Rows + "Row118");
+        f.Host.Advance(0.3f);
+        Assert.Equal("视频1", f.Host.Text("VideoLibrary/Detail/Title"));
+    }
 }
