@@ -196,9 +196,12 @@ public sealed partial class Player : IDisposable
         }
     }
 
-    // The run is over once its end results were shown and the lobby is back.
+    // The run is over once its end results were shown and collected and the lobby is back. A player
+    // may leave the results for the lobby (the settings' return) and continue the run later: then
+    // the account still holds it open and its end is played in the same record.
     private bool RunOver() =>
-        _endResultsSeen && _host.Host.Current is LobbyScene && !_host.Host.IsLoading && LobbyController.GetInstance().IsReady;
+        _endResultsSeen && _host.Host.Current is LobbyScene && !_host.Host.IsLoading && LobbyController.GetInstance().IsReady
+        && !GameSaveController.GetInstance().gameSaveData.isGameOpen;
 
     private bool InRunScene() =>
         _host.Host.Current is MainScene && ReferenceEquals(_host.Host.Current, _runScene) && !_host.Host.IsLoading;
