@@ -38,7 +38,7 @@ public sealed class EndResultController : SceneController<EndResultController>
     /// <summary>The player's character and channel on the card (set when the screen opens).</summary>
     public ImageNode? characterImage;
     public TextNode? channelText;
-    /// <summary>The run's subscriptions chart on the card.</summary>
+    /// <summary>The run's subscriptions chart on the card (its final value stands in the summary above it).</summary>
     public ChartCard? runChart;
     /// <summary>The run in four lines: best video, videos made, awards won, final subscriptions.</summary>
     public RunSummary? summary;
@@ -91,9 +91,8 @@ public sealed class EndResultController : SceneController<EndResultController>
         if (runChart == null) return;
         var stats = GameSaveController.GetInstance().playerRoundSaveData.roundStats ?? [];
         int first = stats.Length > 0 ? stats[0].round : 0;
-        var final = GameController.GetInstance().playerData.subscription;
         runChart.Show(ChannelStatsController.Series(stats, s => s.subscription), first,
-            Math.Max(TimeController.RoundsPerRun + 1 - first, stats.Length), -1, Ui.Thousands((long)final));
+            Math.Max(TimeController.RoundsPerRun + 1 - first, stats.Length), -1, "");
     }
 
     private void IntroEnded()

@@ -9,7 +9,7 @@ namespace Clipverse;
 /// <summary>The end-results card: the run summed up, its subscriptions turned into diamonds.</summary>
 internal static partial class EndgameLayout
 {
-    private const float CardY = 30, RibbonY = 640;
+    private const float CardY = 0, RibbonY = 640;
 
     private static TextNode SummaryLine(Node box, string name, string caption, float y, Rgba accent)
     {
@@ -30,28 +30,30 @@ internal static partial class EndgameLayout
         Ui.Image(view, "Glow", Sprites.Glow, 0, 380, 1100, 1100, Palette.White.WithAlpha(0.7f));
 
         var panel = Ui.Group(view, "Panel", 0, 0, 1000, 1700);
-        var card = Ui.Image(panel, "Card", Sprites.Panel, 0, CardY, 900, 1180);
+        var card = Ui.Image(panel, "Card", Sprites.Panel, 0, CardY, 900, 1240);
         var ribbon = Ui.Image(panel, "Ribbon", Sprites.Ribbon, 0, RibbonY, 860, 170, Palette.Coral);
         Ui.Title(ribbon, "Title", "创作生涯结算", 0, 12, 760, 120, 66);
 
-        var badge = Ui.Image(card, "Badge", Sprites.Circle, 0, 410, 200, 200, Palette.Gold);
-        Ui.Image(badge, "Inner", Sprites.Circle, 0, 0, 172, 172, Palette.Paper);
-        r.characterImage = Ui.Image(badge, "Head", "", 0, 0, 164, 164);
+        // the channel's head line: the creator's badge beside the channel name
+        var badge = Ui.Image(card, "Badge", Sprites.Circle, -300, 468, 140, 140, Palette.Gold);
+        Ui.Image(badge, "Inner", Sprites.Circle, 0, 0, 120, 120, Palette.Paper);
+        r.characterImage = Ui.Image(badge, "Head", "", 0, 0, 114, 114);
         r.characterImage.PreserveAspect = true;
 
-        var channel = Ui.Label(card, "Channel", "", 0, 272, 760, 70, 46, Palette.Ink, bold: true);
+        var channel = Ui.Label(card, "Channel", "", -200, 468, 580, 70, 46, Palette.Ink, TextAlign.Left, bold: true);
+        channel.Pivot = new Vec2(0, 0.5f);
         channel.ShrinkToFit = true;
         r.channelText = channel;
 
         // the run in a few lines
-        var summary = Ui.Image(card, "Summary", Sprites.PanelFlat, 0, 112, 800, 230, Palette.Cream);
+        var summary = Ui.Image(card, "Summary", Sprites.PanelFlat, 0, 290, 800, 210, Palette.Cream);
         r.summary = new RunSummary
         {
-            bestVideoText = SummaryLine(summary, "BestVideo", "最佳视频", 72, Palette.Coral),
+            bestVideoText = SummaryLine(summary, "BestVideo", "最佳视频", 66, Palette.Coral),
             videoCountText = SummaryLine(summary, "Videos", "发布视频", 0, Palette.Sky),
-            awardCountText = SummaryLine(summary, "Awards", "获得奖项", -72, Palette.Gold),
+            awardCountText = SummaryLine(summary, "Awards", "获得奖项", -66, Palette.Gold),
         };
-        var final = Ui.Group(card, "Final", 0, -42, 800, 64);
+        var final = Ui.Group(card, "Final", 0, 140, 800, 64);
         Ui.Image(final, "Icon", Sprites.IconSubscription, -360, 0, 56, 56).PreserveAspect = true;
         var finalCaption = Ui.Label(final, "Caption", "最终关注数", -320, 0, 240, 56, 38, Palette.InkSoft, TextAlign.Left, bold: true);
         finalCaption.Pivot = new Vec2(0, 0.5f);
@@ -59,19 +61,22 @@ internal static partial class EndgameLayout
         r.summary.finalSubscriptionText.Pivot = new Vec2(1, 0.5f);
         r.summary.finalSubscriptionText.ShrinkToFit = true;
 
+        // how the run's subscriptions grew, round by round
+        r.runChart = ChartCard.Build(card, "RunChart", "本局关注走势", Sprites.IconSubscription, Palette.Coral, 0, -15, 800, 250);
+
         // the subscriptions counted up, then turned into diamonds
-        var subs = Ui.Group(card, "Subscription", 0, -160, 820, 130);
+        var subs = Ui.Group(card, "Subscription", 0, -215, 820, 130);
         Ui.Image(subs, "Back", Sprites.Pill, 0, 0, 760, 120, Rgba.FromBytes(255, 240, 240));
         var subsText = Ui.Label(subs, "Value", "0", 0, 0, 700, 110, 80, Palette.Coral, bold: true);
         subsText.ShrinkToFit = true;
         r.subscriptionText = subsText;
 
-        var arrow = Ui.Group(card, "Convert", 0, -268, 600, 70);
+        var arrow = Ui.Group(card, "Convert", 0, -318, 600, 70);
         Ui.Image(arrow, "Left", Sprites.Sparkle, -190, 0, 44, 44, Palette.Gold);
         Ui.Label(arrow, "Text", "转换成钻石", 0, 0, 320, 64, 38, Palette.InkSoft, bold: true);
         Ui.Image(arrow, "Right", Sprites.Sparkle, 190, 0, 44, 44, Palette.Gold);
 
-        var diamonds = Ui.Group(card, "Diamond", 0, -392, 820, 160);
+        var diamonds = Ui.Group(card, "Diamond", 0, -450, 820, 160);
         Ui.Image(diamonds, "Back", Sprites.Pill, 0, 0, 760, 150, Rgba.FromBytes(232, 244, 255));
         Ui.Image(diamonds, "Glow", Sprites.Glow, -270, 0, 220, 220, Palette.Sky.WithAlpha(0.5f));
         Ui.Image(diamonds, "Icon", Sprites.IconDiamond, -270, 0, 130, 130).PreserveAspect = true;
@@ -86,7 +91,7 @@ internal static partial class EndgameLayout
             Gravity = -500, Life = 1f, ParticleSize = 36,
         });
 
-        var ok = Ui.Button(panel, "OkButton", "领取钻石", 0, -720, 480, 144, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
+        var ok = Ui.Button(panel, "OkButton", "领取钻石", 0, -770, 480, 144, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 56);
         ok.SetOnClick(r.EndGame);
         ok.UniformScale = 0;
         r.okButton = ok;

@@ -9,7 +9,7 @@ public class EndOfRunLookTests
     private const string Dialog = "Prompts/Confirm/Card/Normal/";
     private const string Card = "Prompts/EndResult/Panel/Card/";
 
-    private static MainSceneFixture AtTheEnd(float subscriptions, Video[] videos, int[]? themes = null)
+    private static MainSceneFixture AtTheEnd(float subscriptions, Video[] videos, int[]? themes = null, RoundStat[]? stats = null)
     {
         var t = themes ?? new[] { 1, 1, 1, 1, 1, 1 };
         var f = new MainSceneFixture(store =>
@@ -20,7 +20,7 @@ public class EndOfRunLookTests
                 sex = 1, characterId = 1, characterLevel = 1, totalDay = 25, isAddEndDay = true, subscription = subscriptions,
                 actionPoint = 5, furnitureShopLevel = 1, cutVideoLevel = 1, videos = videos,
                 funnyThemeLevel = t[0], cuteThemeLevel = t[1], sexThemeLevel = t[2],
-                analysisThemeLevel = t[3], horrorThemeLevel = t[4], crazyThemeLevel = t[5],
+                analysisThemeLevel = t[3], horrorThemeLevel = t[4], crazyThemeLevel = t[5], roundStats = stats,
             });
             store.Set(GameSaveController.AchievementSaveKey, new AchievementSaveData { rookie = true });
             var targets = new TargetSaveData();
@@ -61,6 +61,21 @@ public class EndOfRunLookTests
         Acknowledge(f, StringsController.GetPlayAdConfirm() + StringsController.GetDiamond() + EndResultController.DoubleText, "CancelButton", 10);
         Assert.Equal("0", f.Host.Text(Card + "Subscription/Value"));
         Assert.Equal("1,260,000", f.Host.Text(Card + "Final/Value"));
+    }
+
+    [Fact]
+    public void The_end_card_charts_the_runs_subscriptions_round_by_round()
+    {
+        var stats = new[] { 0f, 40_000f, 250_000f, 1_260_000f }
+            .Select((s, i) => new RoundStat { round = i * 8, subscription = s }).ToArray();
+        using var f = AtTheEnd(1_260_000f, new[] { Published(0, "第一支", 900) }, stats: stats);
+        Acknowledge(f, StringsController.GetEndTime());
+        f.Host.Until(() => f.Host.IsVisible("Prompts/EndResult"), 2, "the end results");
+        var chart = f.Host.Node<LineChartNode>(Card + "RunChart/Chart");
+        Assert.True(f.Host.IsVisible(Card + "RunChart/Chart"));
+        Assert.Equal(new[] { 0f, 40_000f, 250_000f, 1_260_000f }, chart.Values.ToArray());
+        Assert.True(chart.Top >= 1_260_000f, $"the axis tops at {chart.Top}");
+        Assert.False(f.Host.IsVisible(Card + "RunChart/Empty"));
     }
 
     [Fact]
