@@ -30,7 +30,17 @@ public sealed class KeyValueStore
         CommentHandling = JsonCommentHandling.Skip,
     };
 
-    private readonly OrderedDictionary<string, JsonElement> _values = new(StringComparer.Ordinal);
+    // A record as read from the file, or as the serializer wrote it when set: a round's save sets the
+    // records and writes them out, so they stay in the serializer's bytes until something reads one.
+    private readonly OrderedDictionary<string, Stored> _values = new(StringComparer.Ordinal);
+
+    private readonly struct Stored
+    {
+        public readonly JsonElement Element;
+        public readonly byte[]? Written;
+        public Stored(JsonElement element) { Element = element; Written = null; }
+        public Stored(byte[] written) { Element = default; Written = written; }
+    }
     // whether the file on disk is one we may keep as the backup when it is replaced
     private bool _fileIsGood;
 
@@ -89,7 +99,7 @@ public sealed class KeyValueStore
         _fileIsGood = false;
         using var parsed = Parse(document);
         if (parsed == null) return;
-        foreach (var property in parsed.RootElement.EnumerateObject()) _values[property.Name] = property.Value.Clone();
+        foreach (var property in parsed.RootElement.EnumerateObject()) _values[property.Name] = new Stored(property.Value.Clone());
     }
 
     private enum Outcome { Read, Missing, Unreadable }
@@ -127,7 +137,7 @@ public sealed class KeyValueStore
             foreach (var property in document.RootElement.EnumerateObject())
             {
                 if (_values.ContainsKey(property.Name)) Repairs.Note(property.Name, "stored twice; the last one is kept");
-                _values[property.Name] = property.Value.Clone();
+                _values[property.Name] = new Stored(property.Value.Clone());
             }
         }
         LoadedFrom = from;
@@ -168,10 +178,19 @@ public sealed class KeyValueStore
     /// The record stored under the key, or null when absent. Read field by field: what had to be
     /// mended is noted in <see cref="Repairs"/>. Never throws on stored data.
     /// </summary>
-    public T? Get<T>(string key) where T : class =>
-        _values.TryGetValue(key, out var json) ? RecordReader.Read<T>(json, Repairs, key) : null;
+    public T? Get<T>(string key) where T : class
+    {
+        if (!_values.TryGetValue(key, out var stored)) return null;
+        if (stored.Written != null)
+        {
+            using var document = JsonDocument.Parse(stored.Written);
+            stored = new Stored(document.RootElement.Clone());
+            _values[key] = stored;
+        }
+        return RecordReader.Read<T>(stored.Element, Repairs, key);
+    }
 
-    public void Set<T>(string key, T value) => _values[key] = JsonSerializer.SerializeToElement(value, Json);
+    public void Set<T>(string key, T value) => _values[key] = new Stored(JsonSerializer.SerializeToUtf8Bytes(value, Json));
 
     public void Delete(string key) => _values.Remove(key);
 
@@ -195,7 +214,9 @@ public sealed class KeyValueStore
             foreach (var (key, value) in _values)
             {
                 writer.WritePropertyName(key);
-                value.WriteTo(writer);
+                // the serializer's own bytes are valid JSON already
+                if (value.Written != null) writer.WriteRawValue(value.Written, skipInputValidation: true);
+                else value.Element.WriteTo(writer);
             }
             writer.WriteEndObject();
         }

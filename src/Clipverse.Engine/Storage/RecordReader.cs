@@ -15,48 +15,95 @@ namespace Clipverse.Engine.Storage;
 /// </summary>
 public static class RecordReader
 {
-    private sealed record Slot(FieldInfo Field, bool Nullable);
+    private sealed record Slot(FieldInfo Field, bool Nullable, int Index);
+
+    /// <summary>
+    /// Where a value sits in the record ("run.videos[3].title"), spelt out only when something is
+    /// noted: a load reads thousands of values and mends almost none.
+    /// </summary>
+    private readonly struct At
+    {
+        private readonly Container? _in;
+        private readonly string? _name;
+        private readonly int _index;
+
+        private At(Container? container, string? name, int index) { _in = container; _name = name; _index = index; }
+
+        public static At Root(string path) => new(null, path, -1);
+
+        /// <summary>This place as the container of the values under it.</summary>
+        public Container Open() => new(this);
+
+        public override string ToString() =>
+            _in == null ? _name! : _name != null ? _in.Place + "." + _name : $"{_in.Place}[{_index}]";
+
+        public sealed class Container(At place)
+        {
+            public readonly At Place = place;
+            public At Field(string name) => new(this, name, -1);
+            public At Item(int index) => new(this, null, index);
+            public override string ToString() => Place.ToString();
+        }
+    }
 
     private static readonly Dictionary<Type, Dictionary<string, Slot>> _slots = new();
     private static readonly object _lock = new();
 
     public static T Read<T>(JsonElement json, RepairLog log, string path) where T : class =>
-        (T)ReadRecord(typeof(T), json, log, path);
+        (T)ReadRecord(typeof(T), json, log, At.Root(path));
 
     /// <summary>A new record of the type, as its constructor makes it.</summary>
     public static object New(Type type) => Activator.CreateInstance(type, nonPublic: true)!;
 
-    private static object ReadRecord(Type type, JsonElement json, RepairLog log, string path)
+    private static object ReadRecord(Type type, JsonElement json, RepairLog log, At path)
     {
         var record = New(type);
         if (json.ValueKind != JsonValueKind.Object)
         {
-            log.Note(path, $"stored as {Describe(json)}, not as a record; a new one is used");
+            log.Note(path.ToString(), $"stored as {Describe(json)}, not as a record; a new one is used");
             return record;
         }
         var slots = SlotsOf(type);
-        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var here = path.Open();
+        Span<bool> seen = slots.Count <= 256 ? stackalloc bool[slots.Count] : new bool[slots.Count];
+        HashSet<string>? unknown = null;
         foreach (var property in json.EnumerateObject())
         {
-            string at = path + "." + property.Name;
-            if (!seen.Add(property.Name)) log.Note(at, "stored twice; the last value is kept");
-            if (!slots.TryGetValue(property.Name, out var slot)) continue;
+            string name = property.Name;
+            if (!slots.TryGetValue(name, out var slot))
+            {
+                unknown ??= new HashSet<string>(StringComparer.Ordinal);
+                if (!unknown.Add(name)) log.Note(here.Field(name).ToString(), "stored twice; the last value is kept");
+                continue;
+            }
+            var at = here.Field(name);
+            if (seen[slot.Index]) log.Note(at.ToString(), "stored twice; the last value is kept");
+            seen[slot.Index] = true;
             var value = ReadValue(slot.Field.FieldType, property.Value, slot.Field.GetValue(record), slot.Nullable, log, at);
             slot.Field.SetValue(record, value);
         }
         // every version writes every field; only a field that may be left out (one that can be
         // null, such as a count an older version did not keep yet) is absent without damage
         foreach (var (name, slot) in slots)
-            if (!slot.Nullable && !seen.Contains(name)) log.Note(path + "." + name, "missing; its default is used");
+            if (!slot.Nullable && !seen[slot.Index]) log.Note(here.Field(name).ToString(), "missing; its default is used");
         return record;
     }
 
-    private static object? ReadValue(Type type, JsonElement json, object? fallback, bool nullable, RepairLog log, string path)
+    // The fallback of a list item or a table entry is a fresh default, made only when it is needed.
+    private static readonly object FreshDefault = new();
+
+    private static object? ReadValue(Type type, JsonElement json, object? fallback, bool nullable, RepairLog log, At path)
     {
+        if (ReferenceEquals(fallback, FreshDefault))
+        {
+            // a record read from an object never looks at its fallback
+            bool needed = json.ValueKind != JsonValueKind.Object || !IsRecord(type);
+            fallback = needed ? DefaultOf(type) : null;
+        }
         if (json.ValueKind == JsonValueKind.Null)
         {
             if (nullable || Nullable.GetUnderlyingType(type) != null) return null;
-            log.Note(path, "stored as null; its default is used");
+            log.Note(path.ToString(), "stored as null; its default is used");
             return fallback ?? DefaultOf(type);
         }
         type = Nullable.GetUnderlyingType(type) ?? type;
@@ -74,11 +121,20 @@ public static class RecordReader
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) && type.GetGenericArguments()[0] == typeof(string))
             return Map(type, json, fallback, log, path);
         if (type.IsClass) return ReadRecord(type, json, log, path);
-        log.Note(path, "cannot be read; its default is used");
+        log.Note(path.ToString(), "cannot be read; its default is used");
         return fallback ?? DefaultOf(type);
     }
 
-    private static long Whole(JsonElement json, long min, long max, object? fallback, RepairLog log, string path)
+    /// <summary>Whether <see cref="ReadValue"/> reads the type as a record (the last of its cases).</summary>
+    private static bool IsRecord(Type type)
+    {
+        type = Nullable.GetUnderlyingType(type) ?? type;
+        if (!type.IsClass || type == typeof(string) || type.IsArray) return false;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return false;
+        return !(type.IsGenericType && type.GetGenericTypeDefinition() == typeof(Dictionary<,>) && type.GetGenericArguments()[0] == typeof(string));
+    }
+
+    private static long Whole(JsonElement json, long min, long max, object? fallback, RepairLog log, At path)
     {
         if (json.ValueKind == JsonValueKind.Number && json.TryGetInt64(out var exact) && exact >= min && exact <= max) return exact;
         double? d = json.ValueKind switch
@@ -92,17 +148,17 @@ public static class RecordReader
         long fb = fallback == null ? 0 : Convert.ToInt64(fallback, CultureInfo.InvariantCulture);
         if (d is not double v || double.IsNaN(v))
         {
-            log.Note(path, $"stored as {Describe(json)}, not a number; {fb} is used");
+            log.Note(path.ToString(), $"stored as {Describe(json)}, not a number; {fb} is used");
             return fb;
         }
         // the nearest whole number the field can hold
         double r = Math.Round(v, MidpointRounding.AwayFromZero);
         long result = r <= min ? min : r >= max ? max : (long)r;
-        log.Note(path, $"stored as {Describe(json)}; read as {result}");
+        log.Note(path.ToString(), $"stored as {Describe(json)}; read as {result}");
         return result;
     }
 
-    private static double Fraction(JsonElement json, double limit, object? fallback, RepairLog log, string path)
+    private static double Fraction(JsonElement json, double limit, object? fallback, RepairLog log, At path)
     {
         double? d = json.ValueKind switch
         {
@@ -115,18 +171,18 @@ public static class RecordReader
         double fb = fallback == null ? 0 : Convert.ToDouble(fallback, CultureInfo.InvariantCulture);
         if (d is not double v)
         {
-            log.Note(path, $"stored as {Describe(json)}, not a number; {fb.ToString(CultureInfo.InvariantCulture)} is used");
+            log.Note(path.ToString(), $"stored as {Describe(json)}, not a number; {fb.ToString(CultureInfo.InvariantCulture)} is used");
             return fb;
         }
         // a number that rounds to a finite value of the field's own precision is exactly what was stored
         bool fits = limit == float.MaxValue ? float.IsFinite((float)v) : double.IsFinite(v);
         double result = double.IsNaN(v) ? fb : fits ? v : Math.Clamp(v, -limit, limit);
         if (json.ValueKind != JsonValueKind.Number || !fits)
-            log.Note(path, $"stored as {Describe(json)}; read as {result.ToString(CultureInfo.InvariantCulture)}");
+            log.Note(path.ToString(), $"stored as {Describe(json)}; read as {result.ToString(CultureInfo.InvariantCulture)}");
         return result;
     }
 
-    private static bool Flag(JsonElement json, object? fallback, RepairLog log, string path)
+    private static bool Flag(JsonElement json, object? fallback, RepairLog log, At path)
     {
         if (json.ValueKind == JsonValueKind.True) return true;
         if (json.ValueKind == JsonValueKind.False) return false;
@@ -142,35 +198,36 @@ public static class RecordReader
             _ => null,
         };
         bool result = b ?? (fallback is bool f && f);
-        log.Note(path, $"stored as {Describe(json)}; read as {(result ? "true" : "false")}");
+        log.Note(path.ToString(), $"stored as {Describe(json)}; read as {(result ? "true" : "false")}");
         return result;
     }
 
-    private static string Text(JsonElement json, object? fallback, RepairLog log, string path)
+    private static string Text(JsonElement json, object? fallback, RepairLog log, At path)
     {
         if (json.ValueKind == JsonValueKind.String) return json.GetString()!;
         if (json.ValueKind is JsonValueKind.Number or JsonValueKind.True or JsonValueKind.False)
         {
             var raw = json.GetRawText();
-            log.Note(path, $"stored as {Describe(json)}; read as the text \"{raw}\"");
+            log.Note(path.ToString(), $"stored as {Describe(json)}; read as the text \"{raw}\"");
             return raw;
         }
-        log.Note(path, $"stored as {Describe(json)}, not a text; its default is used");
+        log.Note(path.ToString(), $"stored as {Describe(json)}, not a text; its default is used");
         return fallback as string ?? "";
     }
 
-    private static object? Sequence(Type element, JsonElement json, object? fallback, RepairLog log, string path, bool isList)
+    private static object? Sequence(Type element, JsonElement json, object? fallback, RepairLog log, At path, bool isList)
     {
         if (json.ValueKind != JsonValueKind.Array)
         {
-            log.Note(path, $"stored as {Describe(json)}, not a list; its default is used");
+            log.Note(path.ToString(), $"stored as {Describe(json)}, not a list; its default is used");
             return fallback ?? DefaultOf(isList ? typeof(List<>).MakeGenericType(element) : element.MakeArrayType());
         }
         var items = new List<object?>();
+        var here = path.Open();
         int i = 0;
         foreach (var item in json.EnumerateArray())
         {
-            items.Add(ReadValue(element, item, DefaultOf(element), false, log, $"{path}[{i}]"));
+            items.Add(ReadValue(element, item, FreshDefault, false, log, here.Item(i)));
             i++;
         }
         if (isList)
@@ -184,27 +241,28 @@ public static class RecordReader
         return array;
     }
 
-    private static object? Map(Type type, JsonElement json, object? fallback, RepairLog log, string path)
+    private static object? Map(Type type, JsonElement json, object? fallback, RepairLog log, At path)
     {
         var valueType = type.GetGenericArguments()[1];
         if (json.ValueKind != JsonValueKind.Object)
         {
-            log.Note(path, $"stored as {Describe(json)}, not a table; an empty one is used");
+            log.Note(path.ToString(), $"stored as {Describe(json)}, not a table; an empty one is used");
             return fallback ?? DefaultOf(type);
         }
         var map = (IDictionary)Activator.CreateInstance(type)!;
+        var here = path.Open();
         foreach (var property in json.EnumerateObject())
         {
-            string at = path + "." + property.Name;
-            if (map.Contains(property.Name)) log.Note(at, "stored twice; the last value is kept");
+            var at = here.Field(property.Name);
+            if (map.Contains(property.Name)) log.Note(at.ToString(), "stored twice; the last value is kept");
             // an entry with no sensible reading is dropped, so the key reads as absent (its caller's default)
             if (!CanRead(valueType, property.Value))
             {
                 map.Remove(property.Name);
-                log.Note(at, $"stored as {Describe(property.Value)}; dropped");
+                log.Note(at.ToString(), $"stored as {Describe(property.Value)}; dropped");
                 continue;
             }
-            map[property.Name] = ReadValue(valueType, property.Value, DefaultOf(valueType), false, log, at);
+            map[property.Name] = ReadValue(valueType, property.Value, FreshDefault, false, log, at);
         }
         return map;
     }
@@ -259,7 +317,7 @@ public static class RecordReader
             {
                 if (f.IsInitOnly) continue;
                 bool nullable = !f.FieldType.IsValueType && nullability.Create(f).WriteState == NullabilityState.Nullable;
-                slots[f.Name] = new Slot(f, nullable);
+                slots[f.Name] = new Slot(f, nullable, slots.TryGetValue(f.Name, out var hidden) ? hidden.Index : slots.Count);
             }
             _slots[type] = slots;
             return slots;

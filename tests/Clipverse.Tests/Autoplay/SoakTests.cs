@@ -44,9 +44,12 @@ public class SoakTests
     [Fact]
     public void A_save_that_loses_a_post_or_the_news_stops_the_session()
     {
+        // the bot keeps a failed session's folder for a look; this one is expected, so it goes
+        using var root = new TempRoot();
         var settings = new BotSettings
         {
             Seed = 5,
+            DataRoot = root.Path,
             MeasureFrames = false,
             AfterSave = folder =>
             {
@@ -103,9 +106,12 @@ public class SoakTests
     [Fact]
     public void A_save_that_loses_a_video_stops_the_session_at_that_round()
     {
+        // the bot keeps a failed session's folder for a look; this one is expected, so it goes
+        using var root = new TempRoot();
         var settings = new BotSettings
         {
             Seed = 3,
+            DataRoot = root.Path,
             MeasureFrames = false,
             AfterSave = folder =>
             {
@@ -126,5 +132,11 @@ public class SoakTests
         Assert.Contains("published.count: 1 → 0", session.Failure.Message);
         Assert.Equal(3, session.Failure.Seed);
         Assert.Equal(0, session.Failure.Run);
+    }
+
+    private sealed class TempRoot : IDisposable
+    {
+        public readonly string Path = Directory.CreateTempSubdirectory("clipverse-soak-").FullName;
+        public void Dispose() => Directory.Delete(Path, true);
     }
 }

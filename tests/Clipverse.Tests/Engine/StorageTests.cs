@@ -94,4 +94,47 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(PreferencesLoad.Reset, reset.LoadOutcome);
         Assert.False(reset.HasKey("thumb"));
     }
+
+    private sealed class Shelf
+    {
+        public int count;
+        public List<Record> records = new();
+    }
+
+    // Each mended value is named by where it sits; the rest of the record is kept as stored.
+    [Theory]
+    [InlineData("{\"count\":1,\"count\":2,\"records\":[]}", 2, "S.count: stored twice; the last value is kept")]
+    [InlineData("{\"count\":3,\"old\":1,\"old\":2,\"records\":[]}", 3, "S.old: stored twice; the last value is kept")]
+    [InlineData("{\"records\":[]}", 0, "S.count: missing; its default is used")]
+    [InlineData("{\"count\":4,\"records\":[{\"money\":7,\"name\":\"甲\",\"values\":[1,\"x\"]}]}", 4, "S.records[0].values[1]: stored as \"x\", not a number; 0 is used")]
+    [InlineData("{\"count\":5,\"records\":[{\"money\":7,\"name\":\"甲\",\"values\":[]},null]}", 5, "S.records[1]: stored as null; its default is used")]
+    public void A_mended_value_is_noted_at_its_place(string stored, int count, string note)
+    {
+        var path = Path.Combine(_dir, "save.json");
+        File.WriteAllText(path, "{\"S\":" + stored + "}");
+        var store = new KeyValueStore(path);
+        Assert.Equal(StoreLoadResult.Loaded, store.Load());
+        var shelf = store.Get<Shelf>("S")!;
+        Assert.Equal(new[] { note }, store.Repairs.Items);
+        Assert.Equal(count, shelf.count);
+        foreach (var r in shelf.records) Assert.NotNull(r.values);
+        if (shelf.records.Count > 1) Assert.NotSame(shelf.records[0], shelf.records[1]);
+    }
+
+    [Fact]
+    public void A_record_set_in_the_store_reads_back_and_writes_the_same_file_as_one_loaded_from_it()
+    {
+        var path = Path.Combine(_dir, "save.json");
+        var store = new KeyValueStore(path);
+        var shelf = new Shelf { count = 2, records = { new Record { money = 3, name = "频道\"名\"", values = new[] { 0.1f } } } };
+        store.Set("S", shelf);
+        var read = store.Get<Shelf>("S")!;
+        Assert.Equal(("频道\"名\"", 0.1f), (read.records[0].name, read.records[0].values[0]));
+        store.Set("S", shelf);
+        store.Save();
+        var written = File.ReadAllBytes(path);
+        var again = new KeyValueStore(path);
+        again.Load();
+        Assert.Equal(written, again.Serialize());
+    }
 }

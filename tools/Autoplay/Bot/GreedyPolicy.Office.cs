@@ -6,7 +6,9 @@ namespace Clipverse.Autoplay;
 /// - the studio: recruit while a desk is free, in the dearest tier that costs at most half the money
 ///   at hand (the rest stays for everything else); of the applicants hire the one adding the most to
 ///   the bot's own videos (an all-theme bonus counts fully, a one-theme bonus by the share of uploads
-///   in that theme so far); use the round's free refresh when nobody is rank B or better; never fire;
+///   in that theme so far); use the round's free refresh when nobody is rank B or better; with all
+///   six desks taken, fire the employee adding the least when the best of three applicants of the
+///   tier it can afford is expected to add more, and recruit again;
 /// - the agency: go in to upgrade as soon as the followers allow it;
 /// - a story event: of two plans of one level it writes the one that plays a story event; answer
 ///   yes, read the outcome, take the money; help pages and the creator's card are closed.
@@ -55,7 +57,7 @@ public sealed partial class GreedyPolicy
         return OfficeController.GetInstance().officeType switch
         {
             0 => true,
-            1 => EmployeeController.GetInstance().employees.Count < EmployeeController.MaxEmployees && AffordableTier() > 0,
+            1 => AffordableTier() > 0 && (EmployeeController.GetInstance().employees.Count < EmployeeController.MaxEmployees || Weakest() >= 0),
             _ => CanUpgrade(AgencyCompanyController.GetInstance()),
         };
     }
@@ -80,7 +82,11 @@ public sealed partial class GreedyPolicy
     private BotAction InStudio(EmployeeController staff)
     {
         if (staff.statusUi.employeeStatusPrompt.IsVisible)
-            return Up(staff.statusUi.employeeStatusPrompt) ? BotAction.TapOn(Studio + "EmployeeStatus/Card/CloseButton") : BotAction.Wait;
+        {
+            if (!Up(staff.statusUi.employeeStatusPrompt)) return BotAction.Wait;
+            return staff.SelectedIndex >= 0 && staff.SelectedIndex == Weakest()
+                ? BotAction.TapOn(Studio + "EmployeeStatus/Card/FireButton") : BotAction.TapOn(Studio + "EmployeeStatus/Card/CloseButton");
+        }
         if (staff.investmentPrompt.IsVisible)
         {
             if (!Up(staff.investmentPrompt) || staff.Candidates.Count == 0) return BotAction.Wait;
@@ -96,7 +102,76 @@ public sealed partial class GreedyPolicy
             return free && tier > 0 ? BotAction.TapOn(Studio + $"Recruit/Card/Tier{tier}/RecruitButton") : BotAction.TapOn(Studio + "Recruit/Card/CloseButton");
         }
         _advertFailed = false;
-        return free && tier > 0 ? BotAction.TapOn(Studio + "RecruitButton") : BotAction.TapOn(Studio + "CloseButton");
+        if (free && tier > 0) return BotAction.TapOn(Studio + "RecruitButton");
+        int weakest = Weakest();
+        return weakest >= 0 ? BotAction.TapOn(Studio + $"Desks/Desk{weakest}/Seat") : BotAction.TapOn(Studio + "CloseButton");
+    }
+
+    /// <summary>What an employee adds to the bot's own uploads (see BestCandidate).</summary>
+    private static double Gain(Employee e, int[] perTheme, int published) =>
+        e.valueBuffer * (e.bufferType == 2 ? 1 : (perTheme[e.themeType] + 1.0) / (published + 6.0));
+
+    private static int[] UploadsPerTheme()
+    {
+        var perTheme = new int[7];
+        foreach (var v in VideosController.GetInstance().videos) if (v.theme is >= 1 and <= 6) perTheme[v.theme]++;
+        return perTheme;
+    }
+
+    /// <summary>
+    /// With all six desks taken: the employee adding the least when the best of three applicants of the
+    /// tier the money allows is expected to add more (what the money does when the shop has nothing
+    /// left to offer); -1 otherwise.
+    /// </summary>
+    private static int Weakest()
+    {
+        var staff = EmployeeController.GetInstance();
+        int tier = AffordableTier();
+        if (staff.employees.Count < EmployeeController.MaxEmployees || tier == 0) return -1;
+        var perTheme = UploadsPerTheme();
+        int published = VideosController.GetInstance().videos.Count;
+        int weakest = -1;
+        double least = double.MaxValue;
+        for (int i = 0; i < staff.employees.Count; i++)
+        {
+            double g = Gain(staff.employees[i], perTheme, published);
+            if (g < least) { least = g; weakest = i; }
+        }
+        return ExpectedBestOfThree(tier, perTheme, published) > least ? weakest : -1;
+    }
+
+    /// <summary>The expected gain of the best of three applicants of a tier, by the tier's rank odds.</summary>
+    private static double ExpectedBestOfThree(int tier, int[] perTheme, int published)
+    {
+        var data = DataController.GetInstance();
+        var setting = data.employeeDataSetting;
+        var odds = tier switch
+        {
+            3 => setting.highPriceEmployeeProbability,
+            2 => setting.mediumPriceEmployeeProbability,
+            _ => setting.lowPriceEmployeeProbability,
+        };
+        // one applicant: rank by the odds, then all themes or one of the six themes by halves
+        var outcomes = new List<(double Gain, double P)>();
+        double total = odds.Sum();
+        for (int rank = 1; rank <= odds.Length; rank++)
+        {
+            double pr = odds[rank - 1] / total;
+            if (pr == 0) continue;
+            outcomes.Add((data.GetEmployeeBuffer(2, rank), pr / 2));
+            for (int t = 1; t <= 6; t++)
+                outcomes.Add((data.GetEmployeeBuffer(1, rank) * (perTheme[t] + 1.0) / (published + 6.0), pr / 12));
+        }
+        outcomes.Sort((a, b) => a.Gain.CompareTo(b.Gain));
+        // E[max of three] = sum of gain × (F(gain)³ − F(below it)³)
+        double below = 0, expected = 0;
+        foreach (var (gain, pr) in outcomes)
+        {
+            double upTo = below + pr;
+            expected += gain * (Math.Pow(upTo, 3) - Math.Pow(below, 3));
+            below = upTo;
+        }
+        return expected;
     }
 
     /// <summary>
@@ -121,16 +196,13 @@ public sealed partial class GreedyPolicy
     /// <summary>The applicant adding the most to the bot's own uploads.</summary>
     private static int BestCandidate(EmployeeController staff)
     {
-        var published = VideosController.GetInstance().videos;
-        var perTheme = new int[7];
-        foreach (var v in published) if (v.theme is >= 1 and <= 6) perTheme[v.theme]++;
+        var perTheme = UploadsPerTheme();
+        int published = VideosController.GetInstance().videos.Count;
         int best = 0;
         double bestGain = double.MinValue;
         for (int i = 0; i < staff.Candidates.Count; i++)
         {
-            var c = staff.Candidates[i];
-            double share = c.bufferType == 2 ? 1 : (perTheme[c.themeType] + 1.0) / (published.Count + 6.0);
-            double gain = c.valueBuffer * share;
+            double gain = Gain(staff.Candidates[i], perTheme, published);
             if (gain > bestGain) { bestGain = gain; best = i; }
         }
         return best;

@@ -4,8 +4,8 @@ namespace Clipverse.Autoplay;
 //
 // Shopping rule: whenever the greedy player stands in the room it first takes each free upgrade
 // (home, editing) whose advert it has not yet tried this round, then buys the cheapest upgrade
-// it can afford among the next home, the next car, the next editing software and the next level
-// of the theme of its last plan (ties in that order), and leaves when nothing more is affordable.
+// it can afford among the next home, the next car, the next editing software and the next book of
+// each theme it films (ties in that order), and leaves when nothing more is affordable.
 // Outing rule: a point left over once the day's four computer operations are done is spent on a
 // trip to the farthest destination its cars reach; every story question is answered yes.
 public sealed partial class GreedyPolicy
@@ -24,29 +24,45 @@ public sealed partial class GreedyPolicy
         if (shop.homeUi.freeButton.Active && _freeHomeTried != round) return (Buy.FreeHome, ShopController.HomeTab, Paths.FreeHome);
         if (shop.cutVideoUi.freeButton.Active && _freeCutTried != round) return (Buy.FreeCut, ShopController.CutVideoTab, Paths.FreeCutVideo);
         var data = DataController.GetInstance();
-        int theme = StudyTheme(game);
+        var best = (What: Buy.None, Tab: 0, Button: "", Price: int.MaxValue);
+        // the books of every theme it films: the cheapest next level among them
+        for (int theme = 1; theme <= 6; theme++)
+        {
+            if (!Films(theme, game)) continue;
+            int level = game.GetThemeLevel(theme);
+            if (level >= ShopController.MaxThemeLevel) continue;
+            int price = data.GetStudyCash(level + 1);
+            if (price <= p.money && price < best.Price) best = (Buy.Study, ShopController.StudyTab, Paths.BuyStudies[theme - 1], price);
+        }
         (Buy What, int Tab, string Button, int Price)[] options =
         {
             (Buy.Home, ShopController.HomeTab, Paths.BuyHome, p.furnitureShopLevel < ShopController.MaxHomeLevel ? data.GetHomeCash(p.furnitureShopLevel + 1) : -1),
             (Buy.Car, ShopController.CarTab, p.outdoorLevel < ShopController.MaxCarLevel ? Paths.BuyCars[p.outdoorLevel] : "",
                 p.outdoorLevel < ShopController.MaxCarLevel ? data.GetCarCash(p.outdoorLevel + 1) : -1),
             (Buy.CutVideo, ShopController.CutVideoTab, Paths.BuyCutVideo, p.cutVideoLevel < ShopController.MaxCutVideoLevel ? data.GetCutVideosCash(p.cutVideoLevel + 1) : -1),
-            (Buy.Study, ShopController.StudyTab, Paths.BuyStudies[theme - 1],
-                game.GetThemeLevel(theme) < ShopController.MaxThemeLevel ? data.GetStudyCash(game.GetThemeLevel(theme) + 1) : -1),
         };
-        var best = (What: Buy.None, Tab: 0, Button: "", Price: int.MaxValue);
+        // ties go to the shop lines above the books
         foreach (var o in options)
-            if (o.Price >= 0 && o.Price <= p.money && o.Price < best.Price) best = o;
+            if (o.Price >= 0 && o.Price <= p.money && o.Price <= best.Price && (o.Price < best.Price || best.What == Buy.Study)) best = o;
         return (best.What, best.Tab, best.Button);
     }
 
-    /// <summary>The theme of the last plan, or the character's own first theme before any plan.</summary>
-    private static int StudyTheme(GameController game)
+    /// <summary>
+    /// Whether the run films this theme: the theme of a video published or of the last plan, or the
+    /// character's own first theme before any plan.
+    /// </summary>
+    private static bool Films(int theme, GameController game)
     {
         int last = WritePlanController.GetInstance().prevThemeIndex;
-        if (last >= 1) return last;
-        var own = DataController.GetInstance().GetCharacterBufferType(game.playerData.sex, game.playerData.characterId);
-        return own.type1 >= 1 ? own.type1 : 1;
+        if (last == theme) return true;
+        if (last < 1)
+        {
+            var own = DataController.GetInstance().GetCharacterBufferType(game.playerData.sex, game.playerData.characterId);
+            if ((own.type1 >= 1 ? own.type1 : 1) == theme) return true;
+        }
+        foreach (var v in VideosController.GetInstance().videos)
+            if (v.theme == theme) return true;
+        return false;
     }
 
     private bool WantsToShop() => NextPurchase().What != Buy.None;

@@ -452,14 +452,20 @@ public sealed partial class Player : IDisposable
         _pendingCheck = false;
         int round = TimeController.GetInstance().totalDay + 1;
         _settings.BeforeSave?.Invoke();
+        long t = Stopwatch.GetTimestamp();
         var live = Snapshot.Take();
+        t = Phase("reload: snapshot of the live run", t);
         _host.Host.Current!.OnPause();
+        t = Phase("reload: save (pause)", t);
         _host.Dispose();
         _ads.Reset();
         _settings.AfterSave?.Invoke(_folder);
+        t = Phase("reload: dispose the host", t);
         _host = new TestHost(_platform, Seeds.Mix(_settings.Seed, 1000 + ++_generation));
         GameBoot.RegisterScenes(_host.Host);
+        t = Phase("reload: new host", t);
         _host.Load(new MainScene());
+        t = Phase("reload: build and load the main scene", t);
         _eyes.Watch(_host);
         _greedy.Reset();
         _runScene = _host.Host.Current;
@@ -468,6 +474,7 @@ public sealed partial class Player : IDisposable
         ResetOutingTrackers();
         var loaded = Snapshot.Take();
         var diffs = live.Differences(loaded);
+        Phase("reload: snapshot and comparison", t);
         _result.SaveChecks++;
         // a save the game wrote itself reads back clean: no value needs mending
         var save = GameSaveController.GetInstance();
@@ -475,6 +482,16 @@ public sealed partial class Player : IDisposable
             Fail($"the save at the start of round {round} did not read back clean ({save.LoadResult}): " + string.Join("; ", save.Store.Repairs.Items));
         if (diffs.Count > 0)
             Fail($"the save at the start of round {round} did not bring the run back: " + string.Join("; ", diffs));
+    }
+
+    /// <summary>Adds the time since <paramref name="since"/> to a named phase of the profile; returns now.</summary>
+    private static long Phase(string name, long since)
+    {
+        long now = Stopwatch.GetTimestamp();
+        if (Profile == null) return now;
+        Profile.TryGetValue(name, out var v);
+        Profile[name] = (v.Count + 1, v.Ticks + now - since);
+        return now;
     }
 
     private void CheckProgress()

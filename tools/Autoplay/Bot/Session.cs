@@ -36,8 +36,8 @@ public static class Session
         }
         result.WallSeconds = watch.Elapsed.TotalSeconds;
         if (Player.Profile != null)
-            foreach (var (path, v) in Player.Profile.OrderByDescending(kv => kv.Value.Ticks).Take(15))
-                Console.Error.WriteLine($"tap {path}: {v.Count} taps, {v.Ticks * 1e6 / Stopwatch.Frequency / v.Count:0} µs each, {v.Ticks * 1e3 / Stopwatch.Frequency:0} ms");
+            foreach (var (path, v) in Player.Profile.OrderByDescending(kv => kv.Value.Ticks).Take(20))
+                Console.Error.WriteLine($"{(path.StartsWith("reload:") ? "" : "tap ")}{path}: {v.Count} {(path.StartsWith("reload:") ? "times" : "taps")}, {v.Ticks * 1e6 / Stopwatch.Frequency / v.Count:0} µs each, {v.Ticks * 1e3 / Stopwatch.Frequency:0} ms");
         return result;
     }
 }
