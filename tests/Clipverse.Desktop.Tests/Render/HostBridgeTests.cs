@@ -96,9 +96,12 @@ public sealed class HostBridgeTests
         var run = DesktopProcess.Run(["--first-frame"], dataFolder: data);
         Assert.True(run.ExitCode == 0, $"exit {run.ExitCode}: {run.Stderr}");
         Assert.Matches(@"first frame: \d+ ms after process start", run.Stdout);
-        var line = Assert.Single(File.ReadAllLines(Path.Combine(data, "analytics.jsonl")));
-        using var doc = JsonDocument.Parse(line);
-        Assert.Equal("appStart", doc.RootElement.GetProperty("name").GetString());
+        // the session line comes first and once; on a slow start the start screen's own event may follow
+        var lines = File.ReadAllLines(Path.Combine(data, "analytics.jsonl"));
+        var names = lines.Select(l => { using var d = JsonDocument.Parse(l); return d.RootElement.GetProperty("name").GetString(); }).ToArray();
+        Assert.Equal("appStart", names[0]);
+        Assert.Single(names, n => n == "appStart");
+        using var doc = JsonDocument.Parse(lines[0]);
         Assert.Equal("clipverse-desktop", doc.RootElement.GetProperty("appKey").GetString());
     }
 
