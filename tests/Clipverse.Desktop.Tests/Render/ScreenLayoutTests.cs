@@ -16,6 +16,8 @@ public sealed class ScreenLayoutTests
         ("outside", new(@"/Characters/Card\d+/Glow$"), new(""), "a chosen character's glow spills past its card"),
         ("covered", new(@"^Room/(Computer|Bed)$"), new("Room/Character"), "the creator stands in front of the furniture; taps go through the picture"),
         ("covered", new(@""), new(@"under the picture Teaching/"), "the guided run dims the room and shields what it is not pointing at, on purpose"),
+        ("outside", new(@"^Prompts/QuotePrice/Card/RaiseButton/Chance$"), new(""), "the success-rate tag is pinned over the raise button's top edge, a badge"),
+        ("outside", new(@"^Lobby/DrawCard/(Name|Level)$"), new(@"runs out of Lobby/DrawCard/Glow "), "the drawn card's glow is light around the card, not the panel its name is printed on"),
     };
 
     private static string ScreensFolder
