@@ -7,7 +7,8 @@ namespace Clipverse.Desktop.Art;
 /// The creator's homes: the common home of each sex at levels 1–4, each one bigger and better
 /// furnished than the last (a small flat with visible side walls, a panelled room, a bright
 /// apartment with a gallery wall, a brick loft with a studio corner), plus the beds, doors and
-/// desks of every level. Shells are laid out at 1080×1440 and painted at two thirds of that.
+/// desks of every level. Shells are laid out at 1080×1440 and painted at two thirds of that. The
+/// wall over the door stays bare: the room hangs its live clock there.
 /// </summary>
 public static class HomePainters
 {
@@ -98,7 +99,6 @@ public static class HomePainters
         RoomPainters.BandedWall(c, wall, low, male ? Colours.Rgb(120, 170, 230) : Colours.Rgb(255, 170, 140));
         RoomPainters.FairyLights(c, male ? [Colours.Sky, Colours.Gold, Colours.Mint] : [Colours.Gold, Colours.Coral, Colours.Mint, Colours.Sky, Colours.Grape]);
         RoomPainters.Window(c, 400, 170, 320, 350, p.Curtain);
-        RoomPainters.Clock(c, 905, 250, male ? Colours.Sky : Colours.Coral);
         RoomPainters.PlankFloor(c, Colours.Rgb(226, 164, 110), Colours.Rgb(255, 250, 242));
         SideWalls(c, 70, wall);
         Place(c, 80, 260, 260, 300, FurniturePainters.Shelf);
@@ -132,7 +132,6 @@ public static class HomePainters
         WallShelf(c, 70, 300, 290, Colours.White, male ? 3 : 4);
         if (male) Poster(c, k, 110, 340, 200, 200, Colours.Sky, 0xF11B, Colours.Gold, -4);
         else PhotoString(c, 60, 360, 370, [Colours.Pink, Colours.Sky, Colours.Gold]);
-        Frame(c, 820, 170, 170, 150, Colours.White, male ? Colours.Mint : Colours.Pink, male ? 0 : 1);
         Place(c, 20, 650, 120, 260, FurniturePainters.Lamp);
         BigPlant(c, 1010, 1160, 0.9f, Colours.Rgb(240, 140, 96));
         RoomPainters.Rug(c, 560, 1210, p.Soft.Darker(0.1f), male ? Colours.Rgb(255, 226, 150) : Colours.White, 1.15f);
@@ -157,7 +156,6 @@ public static class HomePainters
         Frame(c, 140, 352, 130, 100, Colours.White, male ? Colours.Gold : Colours.Grape, 3);
         WallShelf(c, 130, 560, 250, Colours.White, male ? 7 : 8);
         StudioLight(c, 62, 470, true);
-        Award(c, 830, 160, 150, 180, Colours.Rgb(214, 222, 236));
         BigPlant(c, 1015, 1150, 1.1f, male ? Colours.Rgb(70, 96, 160) : Colours.White);
         RectRug(c, 420, 1250, 720, 230, male ? Colours.Rgb(90, 120, 190) : Colours.Rgb(240, 170, 190), Colours.White);
     }
@@ -174,7 +172,6 @@ public static class HomePainters
         FoamPanels(c, 80, 370, 3, 3, male ? Colours.Rgb(60, 70, 110) : Colours.Rgb(236, 160, 200));
         PendantLamp(c, 420, 130, Colours.Rgb(50, 50, 64));
         PendantLamp(c, 680, 130, Colours.Rgb(50, 50, 64));
-        Award(c, 830, 150, 150, 190, Colours.Gold);
         Bookcase(c, 1000, 420, 80, 400, Colours.Rgb(60, 58, 80), 21);
         BigPlant(c, 1010, 1170, 1.3f, Colours.Rgb(60, 58, 80));
         RectRug(c, 420, 1250, 820, 260, male ? Colours.Rgb(70, 70, 110) : Colours.Rgb(255, 214, 226), p.Accent2);

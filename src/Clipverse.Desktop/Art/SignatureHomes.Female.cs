@@ -102,14 +102,14 @@ public static partial class SignatureHomes
         // court lines on the floor
         c.Fill(Shapes.Ellipse(540, 1250, 360, 110).Stroke(8), Colours.White.Alpha(0.7f));
         // a climbing wall with coloured holds
-        var climb = Shapes.RoundRect(50, 140, 320, 420, 16);
+        var climb = Shapes.RoundRect(50, 140, 320, 300, 16);
         Style.DropShadow(c, climb, 8, 8, 0.22f);
         c.Fill(climb, Colours.Rgb(120, 130, 160));
         var rng = new ArtRandom(9);
         Rgba[] holds = [Colours.Coral, Colours.Gold, Colours.Mint, Colours.Grape, Colours.Rgb(255, 130, 50)];
         for (int i = 0; i < 18; i++)
         {
-            float x = rng.Next(80, 340), y = rng.Next(170, 530);
+            float x = rng.Next(80, 340), y = rng.Next(170, 410);
             c.Fill(Shapes.Ellipse(x, y, rng.Next(12, 22), rng.Next(10, 16)).Rotated(rng.Next(0, 180), x, y), holds[i % holds.Length]);
         }
         Window(c, 430, 150, 300, 380, View.Town, Colours.White, 2, 2);
@@ -150,7 +150,7 @@ public static partial class SignatureHomes
         for (int i = 0; i < 14; i++)
             c.Fill(Shapes.Ellipse(rng.Next(40, 1040), rng.Next(900, 1380), rng.Next(14, 30), rng.Next(6, 12)), paint[i % paint.Length].Alpha(0.8f));
         // canvases of wild colours
-        (float X, float Y, float W, float H)[] canvases = [(60, 150, 200, 250), (280, 190, 130, 170), (440, 150, 230, 300), (700, 190, 130, 160), (90, 440, 160, 200)];
+        (float X, float Y, float W, float H)[] canvases = [(60, 150, 200, 250), (280, 190, 130, 170), (440, 150, 230, 300), (90, 440, 160, 200)];
         for (int i = 0; i < canvases.Length; i++)
         {
             var (x, y, w, h) = canvases[i];
@@ -197,7 +197,7 @@ public static partial class SignatureHomes
             c.Fill(Shapes.Circle(x + 35, 140, 35).Or(Shapes.Rect(x, 110, 70, 30)), i % 2 == 0 ? Colours.Rgb(255, 120, 170) : Colours.White);
         }
         // lollipops and a cupcake shelf
-        foreach (var (x, y, col) in new[] { (120f, 260f, Colours.Rgb(255, 110, 150)), (240f, 200f, Colours.Rgb(120, 200, 255)), (900f, 260f, Colours.Rgb(255, 200, 80)) })
+        foreach (var (x, y, col) in new[] { (120f, 260f, Colours.Rgb(255, 110, 150)), (240f, 200f, Colours.Rgb(120, 200, 255)) })
         {
             c.Fill(Shapes.Line(x, y, x, y + 190, 8), Colours.White);
             c.Fill(Shapes.Circle(x, y, 56), col);

@@ -15,7 +15,7 @@ public static partial class SignatureHomes
 
     // glyphs of each home's motif
     private const int Gamepad = 0xF11B, Book = 0xF02D, Ghost = 0xF6E2, Music = 0xF001, Heart = 0xF004,
-        Moon = 0xF186, Ball = 0xF434, Palette = 0xF53F, Candy = 0xF786, Headset = 0xF590, Star = 0xF005;
+        Moon = 0xF186, Ball = 0xF434, Palette = 0xF53F, Candy = 0xF786, Star = 0xF005;
 
     public static void Room(Canvas c, ArtKit k, int index)
     {
@@ -68,7 +68,6 @@ public static partial class SignatureHomes
         LedStrip(c, Colours.Rgb(90, 220, 255));
         Window(c, 320, 120, 460, 560, View.Night, Colours.Rgb(30, 30, 60), 2, 1, sill: false, radius: 10);
         Neon(c, k, Gamepad, 200, 240, 190, Colours.Rgb(90, 220, 255));
-        Neon(c, k, Headset, 910, 240, 130, Colours.Rgb(255, 110, 200));
         // a wall of small screens showing the channel
         for (int r = 0; r < 2; r++)
             for (int q = 0; q < 3; q++)
@@ -85,7 +84,7 @@ public static partial class SignatureHomes
         RectRug(c, 420, 1250, 820, 260, Colours.Rgb(70, 60, 130), Colours.Rgb(90, 220, 255));
     }
 
-    // 大熊, comedy and knowledge: a wood-panelled library with a ladder, a globe and a chalkboard.
+    // 大熊, comedy and knowledge: a wood-panelled library with a ladder and a globe.
     private static void Library(Canvas c, ArtKit k)
     {
         PlainWall(c, Colours.Rgb(250, 236, 210), Colours.Rgb(240, 222, 196));
@@ -95,19 +94,11 @@ public static partial class SignatureHomes
         c.Fill(Shapes.Line(330, 120, 380, 820, 10).Or(Shapes.Line(380, 120, 430, 820, 10)), Colours.Rgb(120, 76, 46));
         for (float y = 190; y < 800; y += 80) c.Fill(Shapes.Line(334 + (y - 120) * 0.071f, y, 384 + (y - 120) * 0.071f, y, 8), Colours.Rgb(120, 76, 46));
         Window(c, 460, 150, 300, 360, View.Garden, Colours.Rgb(250, 246, 236), 2, 3);
-        // a chalkboard with a formula doodle and a laughing face
-        var board = Shapes.RoundRect(800, 150, 200, 170, 8);
-        Style.DropShadow(c, board, 6, 6, 0.2f);
-        c.Fill(board, Colours.Rgb(150, 96, 58));
-        c.Fill(Shapes.Rect(812, 162, 176, 146), Colours.Rgb(50, 90, 70));
-        c.Fill(Shapes.Line(830, 200, 880, 200, 4).Or(Shapes.Line(855, 180, 855, 220, 4)).Or(Shapes.Line(900, 200, 940, 200, 4)), Colours.White.Alpha(0.85f));
-        c.Fill(Shapes.Circle(900, 260, 26).Stroke(4).Or(Shapes.Arc(900, 262, 14, 20, 160, 4)), Colours.White.Alpha(0.85f));
         // a globe on the wainscot rail
         c.Fill(Shapes.Circle(600, 470, 34), Paint.Vertical(436, Colours.Rgb(120, 200, 255), 504, Colours.Rgb(70, 150, 220)));
         c.Fill(Shapes.Ellipse(590, 460, 14, 18).Or(Shapes.Ellipse(614, 484, 10, 8)), Colours.Grass);
         c.Fill(Shapes.Arc(600, 470, 42, 200, 340, 4), Colours.Gold.Darker(0.2f));
         c.Fill(Shapes.Line(600, 512, 600, 518, 6).Or(Shapes.RoundRect(580, 516, 40, 8, 4)), Colours.Gold.Darker(0.2f));
-        RoomPainters.Clock(c, 905, 400, Colours.Rgb(150, 96, 58));
         BigPlant(c, 1012, 1160, 1.1f, Colours.Rgb(170, 112, 70));
         RectRug(c, 420, 1250, 820, 260, Colours.Rgb(170, 60, 60), Colours.Rgb(240, 200, 120));
     }

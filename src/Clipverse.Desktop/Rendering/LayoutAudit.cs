@@ -188,9 +188,10 @@ public sealed class LayoutAudit
         for (int i = d.Order - 1; i >= 0; i--)
         {
             var o = drawn[i];
-            if (o.Node is not ImageNode || o.Node is ButtonNode || IsAncestor(o.Node, t) || !Opaque(o)) continue;
-            // the text's backdrop: whatever lies under it is hidden by it
+            if (o.Node is not ImageNode || !Opaque(o)) continue;
+            // the text's backdrop (its own card as well): whatever lies under it is hidden by it
             if (o.Box.Holds(ink, Tolerance)) break;
+            if (o.Node is ButtonNode || IsAncestor(o.Node, t)) continue;
             if (o.Box.Area > ink.Area * 4) continue;
             if (o.Clip is { } oc && oc.Intersect(o.Box).Area <= 0) continue;
             float share = ink.Intersect(o.Box).Area / MathF.Max(1, ink.Area);

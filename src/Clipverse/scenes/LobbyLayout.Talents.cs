@@ -104,6 +104,8 @@ internal static partial class LobbyLayout
             Life = 1.2f,
             ParticleSize = 40,
         });
+        // a plate under the card's name and level keeps them legible over the bright rays
+        Ui.Image(overlay, "Plate", Sprites.Pill, 0, -352, 620, 236, new Rgba(0.1f, 0.07f, 0.22f, 0.6f));
         var name = Ui.Title(overlay, "Name", "", 0, -300, 900, 110, 80);
         var levelText = Ui.Title(overlay, "Level", "", 0, -410, 400, 90, 64);
         levelText.Color = Palette.Gold;

@@ -127,8 +127,9 @@ internal static partial class ShopLayout
         ui.freeButton = FreeButton(page, 270, 40, shop.Home_FreeBuy);
 
         // the 19 plan actions in the order this run opens them
-        Ui.Image(page, "Divider", Sprites.Pill, 0, -80, 940, 6, Palette.Ink.WithAlpha(0.08f));
-        Ui.Label(page, "ActionsCaption", "房子越好，能拍的动作越多", 0, -130, 900, 56, 38, Palette.Ink, bold: true);
+        // the caption keeps clear of the first row's icons below it
+        Ui.Image(page, "Divider", Sprites.Pill, 0, -70, 940, 6, Palette.Ink.WithAlpha(0.08f));
+        Ui.Label(page, "ActionsCaption", "房子越好，能拍的动作越多", 0, -112, 900, 56, 38, Palette.Ink, bold: true);
         var grid = Ui.Group(page, "Actions", 0, -370, 7 * ActionCell, 3 * ActionRow);
         themes.shopActions = new Node[ThemesController.ActionCount];
         themes.shopActionLocks = new Node[ThemesController.ActionCount];

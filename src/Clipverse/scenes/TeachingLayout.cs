@@ -10,6 +10,9 @@ namespace Clipverse;
 /// </summary>
 internal static class TeachingLayout
 {
+    // the bubble's centre: its lower edge clears the bottom bar (and the bar's shadow) by a finger's width
+    private const float BubbleY = -(Engine.Scenes.Scene.DesignHeight / 2f - MainSceneLayout.BottomBarHeight) + 30 + 190;
+
     public static void Build(Node root, TeachingController teaching)
     {
         // a missing or broken script stops the scene while it loads, not in the middle of the guided run
@@ -61,9 +64,11 @@ internal static class TeachingLayout
         talk.Active = false;
         var view = Ui.Group(talk, "Panel", 0, 0, Engine.Scenes.Scene.DesignWidth, Engine.Scenes.Scene.DesignHeight);
         Ui.Image(view, "Dim", Sprites.White, 0, 0, 1300, 2300, new Rgba(0.08f, 0.06f, 0.16f, 0.38f));
-        var tutor = Ui.Image(view, "Tutor", Sprites.Tutor, -290, -320, 440, 616);
+        // the bubble rests just above the room's bottom bar, the tutor standing behind its top edge,
+        // so neither hides the bar's captions nor runs her picture through the lines
+        var tutor = Ui.Image(view, "Tutor", Sprites.Tutor, -290, 28, 440, 616);
         tutor.PreserveAspect = true;
-        var bubble = Ui.Image(view, "Bubble", Sprites.Panel, 0, -710, 1020, 380);
+        var bubble = Ui.Image(view, "Bubble", Sprites.Panel, 0, BubbleY, 1020, 380);
         var plate = Ui.Image(bubble, "NamePlate", Sprites.Pill, -270, 185, 300, 84, Palette.Coral);
         Ui.Title(plate, "Name", TeachingController.TutorName, 0, 2, 280, 70, 44);
         var content = Ui.Label(bubble, "Content", "", 0, 10, 920, 230, 46, Palette.Ink, TextAlign.Left);

@@ -25,20 +25,24 @@ public static class RoomDaylight
     };
 
     /// <summary>
-    /// How a phase lights the room: the picture laid on the window glass (none at noon) and its tint,
-    /// the beam it throws, the room's tint and the lamp.
+    /// How a phase lights the room: the picture laid on the first home's window glass (none at noon)
+    /// and its tint, the wash of sky colour on any other home's window, the beam it throws, the
+    /// room's tint and the lamp.
     /// </summary>
-    public readonly record struct Look(string? Sky, Rgba SkyTint, Rgba Beam, float BeamTilt, float BeamLength, Rgba Room, float Lamp);
+    public readonly record struct Look(string? Sky, Rgba SkyTint, Rgba Wash, Rgba Beam, float BeamTilt, float BeamLength, Rgba Room, float Lamp);
 
     public static Look LookOf(Phase phase) => phase switch
     {
         // low sun from the east: a dawn sky, a beam slanting into the room
-        Phase.Morning => new(Sprites.RoomWindowDawn, Rgba.FromBytes(255, 255, 255, 230), Rgba.FromBytes(255, 236, 190, 140), 24, 1.0f, Rgba.FromBytes(255, 214, 160, 12), 0),
+        Phase.Morning => new(Sprites.RoomWindowDawn, Rgba.FromBytes(255, 255, 255, 230), Rgba.FromBytes(255, 200, 170, 90),
+            Rgba.FromBytes(255, 236, 190, 140), 24, 1.0f, Rgba.FromBytes(255, 214, 160, 12), 0),
         // high sun: the sky as painted, a short bright pool under the window
-        Phase.Noon => new(null, Rgba.White, Rgba.FromBytes(255, 250, 230, 120), 4, 0.72f, Rgba.FromBytes(255, 255, 255, 0), 0),
-        Phase.Afternoon => new(Sprites.RoomWindowWash, Rgba.FromBytes(255, 196, 110, 80), Rgba.FromBytes(255, 216, 140, 140), -18, 0.95f, Rgba.FromBytes(255, 190, 110, 16), 0),
+        Phase.Noon => new(null, Rgba.White, Rgba.Clear, Rgba.FromBytes(255, 250, 230, 120), 4, 0.72f, Rgba.FromBytes(255, 255, 255, 0), 0),
+        Phase.Afternoon => new(Sprites.RoomWindowWash, Rgba.FromBytes(255, 196, 110, 80), Rgba.FromBytes(255, 196, 110, 80),
+            Rgba.FromBytes(255, 216, 140, 140), -18, 0.95f, Rgba.FromBytes(255, 190, 110, 16), 0),
         // sunset: a dusk sky with the town lit, a long warm beam, the room warmer and the lamp on
-        _ => new(Sprites.RoomWindowDusk, Rgba.White, Rgba.FromBytes(255, 160, 100, 150), -34, 1.25f, Rgba.FromBytes(255, 140, 90, 34), 0.9f),
+        _ => new(Sprites.RoomWindowDusk, Rgba.White, Rgba.FromBytes(240, 120, 120, 130),
+            Rgba.FromBytes(255, 160, 100, 150), -34, 1.25f, Rgba.FromBytes(255, 140, 90, 34), 0.9f),
     };
 
     /// <summary>Degrees the hour and minute hands turn clockwise from twelve.</summary>

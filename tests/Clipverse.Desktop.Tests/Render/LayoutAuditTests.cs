@@ -26,7 +26,7 @@ public sealed class LayoutAuditTests
     private static ImageNode Panel(Node parent, string name, float x, float y, float w, float h) =>
         parent.Add(new ImageNode(name, "panel", w, h) { Position = new Vec2(x, y) });
 
-    public enum Fault { None, RunsOut, TooSmall, UnderAButton, UnderADialog, OverAnIcon, ButtonOffScreen, UnderAnIcon }
+    public enum Fault { None, RunsOut, TooSmall, UnderAButton, UnderADialog, OverAnIcon, ButtonOffScreen, UnderAnIcon, CardOverAPicture }
 
     [Theory]
     [InlineData(Fault.None, "")]
@@ -37,9 +37,11 @@ public sealed class LayoutAuditTests
     [InlineData(Fault.OverAnIcon, "crosses Card/Text")]
     [InlineData(Fault.UnderAnIcon, "covered Card/Text")]
     [InlineData(Fault.ButtonOffScreen, "offscreen Edge")]
+    [InlineData(Fault.CardOverAPicture, "")]                 // its own card hides what lies under it
     public void ReportsWhatReadsUnfinishedAndNothingElse(Fault fault, string expected)
     {
         var root = Root();
+        if (fault == Fault.CardOverAPicture) Panel(root, "Under", 60, 0, 80, 80);
         var card = Panel(root, "Card", 0, 0, 600, 200);
         if (fault == Fault.OverAnIcon) Panel(card, "Icon", -60, 0, 60, 60);
         var text = card.Add(new TextNode("Text", "你好世界", fault == Fault.TooSmall ? 20 : 40, 300, 60));

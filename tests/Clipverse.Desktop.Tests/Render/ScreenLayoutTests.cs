@@ -16,9 +16,8 @@ public sealed class ScreenLayoutTests
         ("outside", new(@"/Characters/Card\d+/Glow$"), new(""), "a chosen character's glow spills past its card"),
         ("covered", new(@"^Room/(Computer|Bed)$"), new("Room/Character"), "the creator stands in front of the furniture; taps go through the picture"),
         ("covered", new(@""), new(@"under the picture Teaching/"), "the guided run dims the room and shields what it is not pointing at, on purpose"),
-        // known and to be mended: the tutor's speech bubble sits low over the bottom bar and her portrait
-        ("crosses", new(@"^Teaching/Conversation/Panel/Bubble/"), new(""), "the tutor's bubble over the bottom bar (a known layout defect, listed for mending)"),
-        ("overlap", new(@"^UnderUI/"), new(@"Teaching/Conversation/Panel/Bubble/"), "the same bubble over the bottom bar's captions"),
+        ("outside", new(@"^Prompts/QuotePrice/Card/RaiseButton/Chance$"), new(""), "the success-rate tag is pinned over the raise button's top edge, a badge"),
+        ("outside", new(@"^Lobby/DrawCard/(Name|Level)$"), new(@"runs out of Lobby/DrawCard/Glow "), "the drawn card's glow is light around the card, not the panel its name is printed on"),
     };
 
     private static string ScreensFolder

@@ -31,10 +31,59 @@ public class RoomDaylightTests
         Assert.Equal(minuteHand, m, 3);
     }
 
-    private static MainSceneFixture RunAt(int totalDay) => new(store =>
+    private static MainSceneFixture RunAt(int totalDay, int sex = 1, int characterId = 1, int homeLevel = 1) => new(store =>
     {
-        store.Set(GameSaveController.PlayerRoundSaveKey, new PlayerRoundSaveData { sex = 1, characterId = 1, characterLevel = 1, totalDay = totalDay, actionPoint = 5 });
+        store.Set(GameSaveController.PlayerRoundSaveKey, new PlayerRoundSaveData
+        {
+            sex = sex, characterId = characterId, characterLevel = 1, totalDay = totalDay, actionPoint = 5, furnitureShopLevel = homeLevel,
+        });
     }, resumed: true);
+
+    [Fact]
+    public void Every_home_picture_has_its_window_and_clock_places()
+    {
+        var homes = Sprites.HomeRoomsMale.Concat(Sprites.HomeRoomsFemale).Concat(Sprites.HomeRoomsSpecial).ToList();
+        Assert.All(homes, home => Assert.True(HomeLight.Knows(home), home + " has no places for its light and clock"));
+    }
+
+    private static bool Overlap(Node a, Node b)
+    {
+        a.GetWorldRect(out var a0, out var a1);
+        b.GetWorldRect(out var b0, out var b1);
+        return a0.X < b1.X && b0.X < a1.X && a0.Y < b1.Y && b0.Y < a1.Y;
+    }
+
+    [Theory]
+    [InlineData(1, 1, 1, Sprites.RoomWindowDawn, true)]     // the first home has its own dawn sky
+    [InlineData(2, 1, 3, Sprites.RoomWindowWash, true)]
+    [InlineData(1, 2, 5, Sprites.RoomWindowWash, true)]     // the library's garden window
+    [InlineData(2, 5, 5, Sprites.Circle, true)]             // the candy room's round window
+    [InlineData(1, 3, 5, null, false)]                      // the haunted room looks out on its moon
+    [InlineData(2, 2, 5, null, false)]                      // the dream room has no window
+    public void Each_home_gets_the_morning_at_its_own_window_and_a_clock_on_free_wall(int sex, int id, int level, string? sky, bool beam)
+    {
+        using var f = RunAt(0, sex, id, level);
+        var host = f.Host;
+        host.Advance(0.5f);
+        var wall = host.Node<ImageNode>("Room/Wall");
+        Assert.Equal(FurnitureImageFactory.GetInstance().GetRoomImage(sex, id, level), wall.Sprite);
+        var window = host.Node<ImageNode>(Light + "Window");
+        Assert.Equal(sky != null, window.Active);
+        if (sky != null)
+        {
+            Assert.Equal(sky, window.Sprite);
+            // the sky lies on the home's glass: inside the picture's upper wall
+            Assert.True(Overlap(window, wall));
+        }
+        Assert.Equal(beam, host.Node(Light + "Beam").Active);
+        var clock = host.Node(Light + "Clock");
+        Assert.True(clock.Active);
+        Assert.Equal(-240f, host.Node(Light + "Clock/Hour").Rotation, 3);
+        // it hangs where it is seen: clear of the door, the target card and the window's sky
+        Assert.False(Overlap(clock, host.Node("Room/Door")), "the clock behind the door");
+        Assert.False(Overlap(clock, host.Node("TargetHolder/TargetPanel/Card")), "the clock under the target card");
+        if (sky != null) Assert.False(Overlap(clock, window), "the clock on the window");
+    }
 
     [Fact]
     public void The_room_shows_the_round_s_light_and_the_night_brings_the_next_hour()
