@@ -79,8 +79,7 @@ public sealed partial class ShopController : SceneController<ShopController>
         CloseStudy();
         CloseCutVideo();
         SwitchShops(HomeTab);
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
-        shopUi.shopUiView.Show();
+        Screens.Open(shopUi.shopUiView);
     }
 
     public void CloseShop()
@@ -95,8 +94,7 @@ public sealed partial class ShopController : SceneController<ShopController>
             label.Alpha = LabelVisited;
             tab.Y = 0;
         }
-        shopUi.shopUiView.Hide();
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
+        Screens.Close(shopUi.shopUiView);
         _closeAction?.Invoke();
     }
 

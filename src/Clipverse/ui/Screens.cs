@@ -26,7 +26,4 @@ public static class Screens
         if (showBars) UpDownBlockController.GetInstance().ShowUpAndDownBlock();
         if (unlockInput) ButtonSwitch.CloseButton();
     }
-
-    /// <summary>Brings the HUD bars back after a screen that closed on its own (a finished plan, a settled offer).</summary>
-    public static void ShowBars() => UpDownBlockController.GetInstance().ShowUpAndDownBlock();
 }
