@@ -49,8 +49,8 @@ internal static class MainSceneLayout
 
         // channel: head and name
         var channel = Ui.Group(upper, "Channel", 40, -40, 520, 110, new Vec2(0, 1), new Vec2(0, 1));
-        Ui.Image(channel, "Back", Sprites.Pill, 60, 0, 440, 92, new Rgba(1, 1, 1, 0.92f)).Pivot = new Vec2(0, 0.5f);
-        channel.Children[0].Anchor = new Vec2(0, 0.5f);
+        var channelBack = Ui.Image(channel, "Back", Sprites.Pill, 60, 0, 440, 92, new Rgba(1, 1, 1, 0.92f));
+        channelBack.Pivot = channelBack.Anchor = new Vec2(0, 0.5f);
         room.channelHead = Ui.Image(channel, "Head", Sprites.CharacterHead(1, 1), 0, 0, 110, 110);
         room.channelHead.Anchor = new Vec2(0, 0.5f);
         room.channelHead.Pivot = new Vec2(0, 0.5f);
@@ -67,8 +67,6 @@ internal static class MainSceneLayout
         // counters: money, subscriptions, total views
         var counters = Ui.Group(upper, "Counters", 0, -195, 1040, 90, Top, new Vec2(0.5f, 0.5f));
         game.moneyText = Counter(counters, "Money", Sprites.IconMoney, -350, Palette.Gold);
-        var subs = counters.Find("Money")!;
-        _ = subs;
         game.subscriptionText = Counter(counters, "Subscription", Sprites.IconSubscription, 0, Palette.Coral);
         game.subscriptionIcon = counters.Find("Subscription/Icon")!;
         game.totalWatchText = Counter(counters, "Views", Sprites.IconViews, 350, Palette.Sky);

@@ -69,14 +69,14 @@ internal static class ResultLayout
         // the intro: a big "new video" stamp drops in while the score music plays
         var intro = Ui.Group(view, "FinalScore", 0, 0, 1080, 1920);
         ui.finalScore = intro;
-        Ui.Image(intro, "Rays", Sprites.Rays, 0, 0, 1300, 1300, Palette.Gold.WithAlpha(0.6f));
+        var rays = Ui.Image(intro, "Rays", Sprites.Rays, 0, 0, 1300, 1300, Palette.Gold.WithAlpha(0.6f));
         var stamp = Ui.Image(intro, "Stamp", Sprites.Ribbon, 0, 0, 900, 200, Palette.Coral);
         Ui.Title(stamp, "Text", "视频发布成功！", 0, 10, 820, 150, 76);
         var animator = new Animator("Result");
         animator.AddState(new AnimationClip("FianlScore", 2.2f, t =>
         {
             stamp.UniformScale = 0.2f + 0.8f * Easing.Evaluate(Ease.OutBack, Math.Clamp(t / 0.5f, 0, 1));
-            intro.Children[0].Rotation = t * 30;
+            rays.Rotation = t * 30;
             intro.Alpha = t > 1.9f ? Math.Max(0, 1 - (t - 1.9f) / 0.3f) : 1;
         }));
         AnimatorStateSensor.Attach(animator);

@@ -15,8 +15,7 @@ internal static class WorkShopLayout
     {
         var screen = Ui.Group(root, "WorkShop", 0, 0, 1080, 1920);
         screen.Add(new ImageNode("Back", Sprites.StudioRoom, 1080, 1920) { BlocksInput = true });
-        var header = Ui.Image(screen, "Header", Sprites.BarTop, 0, 810, 1080, 300, Palette.Coral);
-        _ = header;
+        Ui.Image(screen, "Header", Sprites.BarTop, 0, 810, 1080, 300, Palette.Coral);
         Ui.Title(screen, "Title", "我的工作室", 0, 860, 600, 110, 70);
         var close = Ui.IconButton(screen, "CloseButton", Sprites.IconClose, "", 440, 860, 110);
         close.Color = Palette.Coral;
@@ -112,8 +111,7 @@ internal static class WorkShopLayout
             var rank = Ui.Title(badge, "Text", "", 0, 4, 90, 76, 56);
             var name = Ui.Label(c, "Name", "", 0, 10, 300, 60, 40, Palette.Ink, bold: true);
             name.ShrinkToFit = true;
-            var skillBack = Ui.Image(c, "SkillBack", Sprites.Pill, 0, -80, 290, 64, Palette.Sky.WithAlpha(0.2f));
-            _ = skillBack;
+            Ui.Image(c, "SkillBack", Sprites.Pill, 0, -80, 290, 64, Palette.Sky.WithAlpha(0.2f));
             var skill = Ui.Label(c, "Skill", "", 0, -80, 270, 56, 30, Palette.Ink, bold: true);
             skill.ShrinkToFit = true;
             var buffer = Ui.Label(c, "Buffer", "", 0, -175, 280, 90, 64, Palette.Coral, bold: true);

@@ -4,7 +4,7 @@ using Clipverse.Engine.Views;
 
 namespace Clipverse;
 
-internal static partial class MainSceneNight
+internal static class MainSceneNight
 {
     /// <summary>The night overlay, parked off screen until a round ends.</summary>
     public static void BuildNight(Node prompts, TimeController time)
