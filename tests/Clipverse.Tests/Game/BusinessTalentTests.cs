@@ -24,8 +24,7 @@ public class BusinessTalentTests
         f.Host.Advance(0.4f);
         f.Host.Random.Script(0.9);
         f.Host.Tap("Computer/Monitor/Information/UploadButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
         var result = ResultController.GetInstance();
         f.Host.Until(() => !result.InIntro, 10, "the intro");
         f.Host.Advance(2f);

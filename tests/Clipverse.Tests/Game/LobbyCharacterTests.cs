@@ -22,8 +22,7 @@ public class LobbyCharacterTests
     private static void Open(LobbySceneFixture f, int row)
     {
         f.Host.Tap("Lobby/Tabs/TabCharacters");
-        f.Host.Advance(0.5f);
-        f.Host.Tap("Lobby/Pages/Content/Characters/Card" + row);
+        f.Host.TapWhenReady("Lobby/Pages/Content/Characters/Card" + row);
         // the bars wait 0.35 s, then fill over 0.5 s
         f.Host.Advance(1f);
     }

@@ -80,8 +80,7 @@ public class LobbyPanelTests
     private static void UidPrompt(LobbySceneFixture f)
     {
         f.Host.Tap(LobbySceneFixture.Home + "Rewards/AccountButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Lobby/Account/Card/NewBind/UidButton");
+        f.Host.TapWhenReady("Lobby/Account/Card/NewBind/UidButton");
         f.Host.Advance(0.4f);
     }
 

@@ -112,16 +112,14 @@ public class RobustnessTests
         using var _f = f;
         f.Host.Random.Script(0.1);
         f.Host.Tap("Computer/Monitor/Information/UploadButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
         f.Host.Advance(0.5f);
         var offer = UploadVidoeGameController.GetInstance();
         offer.Upload();
         offer.Upload();
         f.Host.Advance(0.4f);
         f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
-        f.Host.Advance(0.6f);
-        f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
         Assert.Single(VideosController.GetInstance().videos);
         Assert.Empty(ComputerController.GetInstance().videos);
     }

@@ -8,8 +8,7 @@ public class RoundClockTests
     private static void Sleep(MainSceneFixture f)
     {
         f.Host.Tap("UnderUI/Sleep");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
     }
 
     [Theory]

@@ -22,8 +22,7 @@ public class UploadAndResultTests
     {
         f.Host.Random.Script(investmentDraw);
         f.Host.Tap("Computer/Monitor/Information/UploadButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Ok);
+        f.Host.TapWhenReady(Ok);
     }
 
     /// <summary>Waits out the result's intro until its panel has popped in and the counters run.</summary>
@@ -103,8 +102,7 @@ public class UploadAndResultTests
         Assert.True(f.Host.IsVisible("Prompts/UploadOffer"));
         // the test platform's adverts always fail
         f.Host.Tap("Prompts/UploadOffer/Card/InvestButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Ok);
+        f.Host.TapWhenReady(Ok);
         f.Host.Advance(1);
         Assert.Equal(StringsController.GetAdsLoadingFail(), f.Host.Text("Prompts/Confirm/Card/Normal/Message"));
         f.Host.Tap(Ok);
@@ -148,8 +146,7 @@ public class UploadAndResultTests
         float afterUpload = f.Game.playerData.subscription;
         int share = (int)MathF.Ceiling(video.originSubscription * DataController.GetInstance().ComputeDailySubscription(2));
         f.Host.Tap("UnderUI/Sleep");
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Ok);
+        f.Host.TapWhenReady(Ok);
         f.Host.Until(() => !TimeController.GetInstance().IsNight, 15, "the night");
         f.Host.Advance(1.2f);
         Assert.Equal(afterUpload + share, f.Game.playerData.subscription, 1);
