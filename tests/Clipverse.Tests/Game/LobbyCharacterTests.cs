@@ -107,8 +107,7 @@ public class LobbyCharacterTests
         Open(f, 2);
         f.Host.Tap(Screen + "UpgradeButton");
         f.Ok();
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Cancel);
+        f.Host.TapWhenReady(Cancel);
         f.Host.Advance(0.5f);
         Assert.Equal(2, Level(2));
         Assert.True(f.Host.IsVisible("Lobby/CharacterPrompt"));

@@ -115,8 +115,7 @@ public class LobbyPanelTests
         Assert.Equal(id, f.Host.Platform.Clipboard.GetText());
 
         LoginController.GetInstance().OpenInputEmailPrompt();
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Lobby/InputEmail/Card/EmailInput");
+        f.Host.TapWhenReady("Lobby/InputEmail/Card/EmailInput");
         f.Host.Host.Input.TextInput("   ");
         f.Host.Tap("Lobby/InputEmail/Card/OkButton");
         Assert.Equal(LoginController.BlankText, f.Message);

@@ -119,8 +119,7 @@ public class LobbyStoreTests
         // 160 left and a price of 160: one more, then nothing
         f.Host.Tap(Store + "Shop/TalentOffer/BuyButton");
         f.Ok();
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Store + "Shop/TalentOffer/BuyButton");
+        f.Host.TapWhenReady(Store + "Shop/TalentOffer/BuyButton");
         f.Ok();
         f.Host.Advance(0.4f);
         Assert.Equal(StringsController.GetDiamoneNotEnough(), f.Message);

@@ -43,8 +43,7 @@ public class ProductionTests
             f.Host.Host.Input.TextInput(title);
             f.Host.Host.Input.Enter();
         }
-        f.Host.Advance(0.5f);
-        f.Host.Tap("WritePlan/NextButton");
+        f.Host.TapWhenReady("WritePlan/NextButton");
         f.Host.Advance(0.4f);
         f.Host.Tap("Prompts/VideoRating/Tap"); // finish the animation
         f.Host.Tap("Prompts/VideoRating/Tap"); // close

@@ -27,8 +27,7 @@ public class RobustnessTests
         var cut = CutVideoController.GetInstance();
         cut.SetRow(new[] { 0, 0, 0, 1, 2, 1, 2 });
         cut.CheckCards();
-        f.Host.Advance(0.2f);
-        f.Host.Tap("CutVideo/BackButton");
+        f.Host.TapWhenReady("CutVideo/BackButton");
         Assert.True(cut.IsOpen);
         f.Host.Until(() => cut.IsSettled, 10, "the row");
         f.Host.Tap("CutVideo/BackButton");
@@ -69,8 +68,7 @@ public class RobustnessTests
         // closed while the button is still popping in, then opened again
         f.Host.Frames(3);
         plan.CloseWritePlanPrompt();
-        f.Host.Advance(0.3f);
-        f.Host.Tap("Computer/Monitor/Videos/Slot1");
+        f.Host.TapWhenReady("Computer/Monitor/Videos/Slot1");
         f.Host.Advance(0.5f);
         Assert.False(f.Host.CanTap("WritePlan/NextButton"));
         plan.WritePlan();
@@ -117,8 +115,7 @@ public class RobustnessTests
         var offer = UploadVidoeGameController.GetInstance();
         offer.Upload();
         offer.Upload();
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
         f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
         Assert.Single(VideosController.GetInstance().videos);
         Assert.Empty(ComputerController.GetInstance().videos);

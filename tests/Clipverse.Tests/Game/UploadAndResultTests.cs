@@ -58,8 +58,7 @@ public class UploadAndResultTests
         using var _ = f;
         Upload(f);
         var result = UntilCounting(f);
-        f.Host.Advance(0.7f);
-        f.Host.Tap("Result/Panel/OkButton");
+        f.Host.TapWhenReady("Result/Panel/OkButton");
         Assert.True(result.IsTweenComplete);
         Assert.Equal("+" + Ui.Thousands(video.subscription), f.Host.Text("Result/Panel/Card/Subscription/Value"));
         Assert.Equal(0f, f.Game.playerData.subscription);
