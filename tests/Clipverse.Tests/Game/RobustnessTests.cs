@@ -9,11 +9,7 @@ public class RobustnessTests
         var f = new MainSceneFixture();
         f.PastStartView();
         var video = new Video { theme = 2, action = 4, location = 1, level = 3, Step = step, videoName = "稳", videoRatingValue = 30, day = 1, investmentPoint = 1 };
-        f.Host.Tap("Room/Computer");
-        f.Host.Advance(0.4f);
-        ComputerController.GetInstance().CreateNewPlan(video);
-        f.Host.Tap("Computer/Monitor/Videos/Slot0");
-        f.Host.Advance(0.4f);
+        f.AtVideo(video);
         return (f, video);
     }
 

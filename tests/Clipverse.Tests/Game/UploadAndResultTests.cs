@@ -10,11 +10,7 @@ public class UploadAndResultTests
         var f = new MainSceneFixture();
         f.PastStartView();
         var video = new Video { theme = 3, action = 3, location = 1, level = 4, Step = 3, videoName = "上传我", videoRatingValue = rating, day = 1, investmentPoint = 1, isBan = ban };
-        f.Host.Tap("Room/Computer");
-        f.Host.Advance(0.4f);
-        ComputerController.GetInstance().CreateNewPlan(video);
-        f.Host.Tap("Computer/Monitor/Videos/Slot0");
-        f.Host.Advance(0.4f);
+        f.AtVideo(video);
         return (f, video);
     }
 
