@@ -28,8 +28,7 @@ public sealed class LobbyScene : ControllerScene
         var switcher = Add(new LobbySwitchController());
         var confirm = Add(new ConfirmController());
         _save = Add(new GameSaveController());
-        Add(new DataController());
-        Add(new TalentController());
+        AddAll(new DataController(), new TalentController());
         var talents = Add(new LobbyTalentController());
         Add(new TalentCreator());
         var rules = Add(new DrawCardController());
@@ -43,9 +42,7 @@ public sealed class LobbyScene : ControllerScene
         _links = Add(new LinkController());
         var board = Add(new LeaderBoardController());
         var history = Add(new RunHistoryController());
-        Add(new AdsController());
-        Add(new MusicController { music = "LobbyBgm" });
-        Add(new CharacterImageFactory());
+        AddAll(new AdsController(), new MusicController { music = "LobbyBgm" }, new CharacterImageFactory());
         yield return 0.3f;
 
         var lobbyRoot = LobbyLayout.Build(Root, Lobby, switcher);
