@@ -9,7 +9,8 @@ namespace Clipverse;
 /// its dim, the light turning behind the card (when it has one), the card, the ribbon with the title,
 /// and the fading view that pops the card in.
 /// </summary>
-public sealed class Popup
+/// <param name="Root">The full-screen group, named after the pop-up: what the paths start with.</param>
+public sealed record Popup(Node Root, ImageNode Mask, ImageNode? RaysImage, ImageNode Card, ImageNode? RibbonImage, TextNode? Title)
 {
     /// <summary>Where the ribbon sits on the card (its centre, from the card's centre) and how big its title is.</summary>
     public readonly record struct Ribbon(float Y, float Width = 740, float Height = 150, float TitleSize = 62);
@@ -17,23 +18,6 @@ public sealed class Popup
     /// <summary>The light behind the card: its centre height, its size and its tint.</summary>
     public readonly record struct Rays(float Y, float Size, Rgba Colour);
 
-    public Popup(Node root, ImageNode mask, ImageNode? rays, ImageNode card, ImageNode? ribbon, TextNode? title)
-    {
-        Root = root;
-        Mask = mask;
-        RaysImage = rays;
-        Card = card;
-        RibbonImage = ribbon;
-        Title = title;
-    }
-
-    /// <summary>The full-screen group, named after the pop-up: what the paths start with.</summary>
-    public Node Root { get; }
-    public ImageNode Mask { get; }
-    public ImageNode? RaysImage { get; }
-    public ImageNode Card { get; }
-    public ImageNode? RibbonImage { get; }
-    public TextNode? Title { get; }
     private AnimatedView? _view;
 
     /// <summary>
