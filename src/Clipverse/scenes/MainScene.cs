@@ -20,7 +20,7 @@ public sealed class MainScene : ControllerScene
     {
         // controllers first, so every GetInstance finds its object while the tree is wired
         Game = Add(new GameController());
-        var confirm = Add(new ConfirmController());
+        Add(new ConfirmController());
         var time = Add(new TimeController());
         AddAll(new DataController(), new ThemesController(), new UnlockController(), new TalentController());
         var room = Add(new RoomUiController());
@@ -90,7 +90,7 @@ public sealed class MainScene : ControllerScene
         Add(SettingsLayout.Build(prompts, inMainScene: true));
         OfficeScreens.BuildPrompts(Root, prompts);
         Add(CheckpointLayout.Build(prompts));
-        MainSceneLayout.BuildConfirm(prompts, confirm);
+        MainSceneLayout.BuildConfirm(prompts, ConfirmController.GetInstance());
         camera.mainBackGround = roomNode;
         camera.upperBackGround = upper;
         camera.underBackGround = under;
