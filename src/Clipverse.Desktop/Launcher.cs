@@ -150,11 +150,7 @@ public static class Launcher
         switch (root)
         {
             case ContentException c:
-                code = 3;
-                line = $"Clipverse cannot start: {c.File} is {c.Reason}.";
-                break;
-            case Clipverse.ContentException c:
-                // an authored table, plan or script the game cannot run with
+                // a font, or an authored table, plan or script the game cannot run with
                 code = 3;
                 line = $"Clipverse cannot start: {c.Message}.";
                 break;

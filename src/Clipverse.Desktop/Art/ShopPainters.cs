@@ -157,7 +157,6 @@ public static class ShopPainters
         c.Fill(screen, Paint.Vertical(18, Colours.White, 88, Colours.Rgb(226, 232, 250)));
         c.Fill(Shapes.RoundPolygon(3, (44, 36), (72, 53), (44, 70)), Colours.Coral);
         c.Fill(Shapes.RoundRect(36, 94, 40, 8, 4), Colours.White);
-        _ = k;
     }
 
     private static void Dust(Canvas c)

@@ -26,14 +26,12 @@ public static class VideoScenePainters
         // a paper backdrop curving into the floor, and the empty frame of the shot to come
         c.Fill(Shapes.Rect(0, 168, W, H - 168), Paint.Vertical(168, Colours.Rgb(206, 210, 234), H, Colours.Rgb(190, 194, 224)));
         c.Fill(Shapes.Ellipse(W / 2f, 172, W * 0.7f, 14), Colours.White.Alpha(0.5f));
-        var frame = Shapes.RoundRect(26, 22, W - 52, H - 60, 14);
         for (int i = 0; i < 26; i++)
         {
             float t = i / 26f;
             var (x, y) = Perimeter(26, 22, W - 52, H - 60, t);
             c.Fill(Shapes.Circle(x, y, 3), Colours.Rgb(150, 156, 200).Alpha(0.8f));
         }
-        _ = frame;
         Style.Glyph(c, k, 0xF03D, W - 62, 48, 34, Colours.Rgb(160, 166, 210), null, 0, 0.15f, 2);
     }
 

@@ -21,7 +21,7 @@ public sealed class FontFace : IDisposable
         // the rasteriser FontStashSharp's own font systems use, with their settings: no kernel, the new rasteriser
         var loader = new StbTrueTypeSharpLoader(new StbTrueTypeSharpSettings { KernelWidth = 0, KernelHeight = 0 });
         try { _source = loader.Load(data); }
-        catch (Exception e) { throw new ContentException(file, "not a font FontStashSharp can read (" + e.Message + ")"); }
+        catch (Exception e) { throw ContentException.Unusable(file, "not a font FontStashSharp can read (" + e.Message + ")"); }
     }
 
     public string File { get; }
@@ -47,18 +47,18 @@ public sealed class FontFace : IDisposable
     /// <summary>Throws <see cref="ContentException"/> unless the data is an sfnt font whose tables all lie inside it.</summary>
     internal static void CheckTables(ReadOnlySpan<byte> font, string file)
     {
-        if (font.Length < 12) throw new ContentException(file, "not a font file");
+        if (font.Length < 12) throw ContentException.Unusable(file, "not a font file");
         uint version = BinaryPrimitives.ReadUInt32BigEndian(font);
         if (version is not (0x00010000 or 0x4F54544F or 0x74727565)) // 1.0, 'OTTO', 'true'
-            throw new ContentException(file, "not a TrueType or OpenType font");
+            throw ContentException.Unusable(file, "not a TrueType or OpenType font");
         int tables = BinaryPrimitives.ReadUInt16BigEndian(font[4..]);
-        if (tables == 0 || 12 + tables * 16 > font.Length) throw new ContentException(file, "a cut-off font file");
+        if (tables == 0 || 12 + tables * 16 > font.Length) throw ContentException.Unusable(file, "a cut-off font file");
         for (int i = 0; i < tables; i++)
         {
             var rec = font.Slice(12 + i * 16, 16);
             long offset = BinaryPrimitives.ReadUInt32BigEndian(rec[8..]);
             long length = BinaryPrimitives.ReadUInt32BigEndian(rec[12..]);
-            if (offset + length > font.Length) throw new ContentException(file, "a cut-off font file");
+            if (offset + length > font.Length) throw ContentException.Unusable(file, "a cut-off font file");
         }
     }
 
@@ -77,16 +77,16 @@ public sealed class FontFace : IDisposable
                 if (tag == 0x68656164) head = offset;      // 'head'
                 else if (tag == 0x68686561) hhea = offset; // 'hhea'
             }
-            if (head < 0 || hhea < 0) throw new ContentException(file, "no head/hhea table");
+            if (head < 0 || hhea < 0) throw ContentException.Unusable(file, "no head/hhea table");
             int upm = BinaryPrimitives.ReadUInt16BigEndian(font[(head + 18)..]);
             int ascender = BinaryPrimitives.ReadInt16BigEndian(font[(hhea + 4)..]);
             int descender = BinaryPrimitives.ReadInt16BigEndian(font[(hhea + 6)..]);
-            if (upm <= 0 || ascender - descender <= 0) throw new ContentException(file, "bad vertical metrics");
+            if (upm <= 0 || ascender - descender <= 0) throw ContentException.Unusable(file, "bad vertical metrics");
             return (ascender - descender) / (float)upm;
         }
         catch (ArgumentOutOfRangeException)
         {
-            throw new ContentException(file, "truncated font file");
+            throw ContentException.Unusable(file, "truncated font file");
         }
     }
 }

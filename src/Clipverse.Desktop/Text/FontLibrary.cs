@@ -49,7 +49,7 @@ public sealed class FontLibrary : IDisposable
         try { data = File.ReadAllBytes(path); }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            throw new ContentException(path, e is FileNotFoundException or DirectoryNotFoundException ? "missing" : "unreadable (" + e.Message + ")", e);
+            throw ContentException.Unusable(path, e is FileNotFoundException or DirectoryNotFoundException ? "missing" : "unreadable (" + e.Message + ")", e);
         }
         // the rasteriser reads tables unchecked and takes the process down on a cut-off file,
         // so every table must lie inside the file before anything parses it

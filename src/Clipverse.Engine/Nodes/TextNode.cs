@@ -127,28 +127,25 @@ public class TextNode : Node
     }
 
     /// <summary>The text split into styled runs (cached until the text changes).</summary>
-    public RichText.Run[] Runs
+    public RichText.Run[] Runs => _runs ?? SplitRuns();
+
+    // splitting also counts the characters without tags
+    private RichText.Run[] SplitRuns()
     {
-        get
+        if (_fromChars)
         {
-            if (_runs == null)
-            {
-                if (_fromChars)
-                {
-                    _runs = new[] { new RichText.Run(Text, 0, null, false) };
-                    _plainLength = _charCount;
-                }
-                else if (_text.Length > 0 && _text.IndexOf('<') < 0)
-                {
-                    _plainRun ??= new RichText.Run[1];
-                    _plainRun[0] = new RichText.Run(_text, 0, null, false);
-                    _runs = _plainRun;
-                    _plainLength = _text.Length;
-                }
-                else _runs = RichText.Parse(_text, out _plainLength);
-            }
-            return _runs;
+            _runs = new[] { new RichText.Run(Text, 0, null, false) };
+            _plainLength = _charCount;
         }
+        else if (_text.Length > 0 && _text.IndexOf('<') < 0)
+        {
+            _plainRun ??= new RichText.Run[1];
+            _plainRun[0] = new RichText.Run(_text, 0, null, false);
+            _runs = _plainRun;
+            _plainLength = _text.Length;
+        }
+        else _runs = RichText.Parse(_text, out _plainLength);
+        return _runs;
     }
 
     /// <summary>Number of characters without tags.</summary>
@@ -157,7 +154,7 @@ public class TextNode : Node
         get
         {
             if (_fromChars) return _charCount;
-            _ = Runs;
+            if (_runs == null) SplitRuns();
             return _plainLength;
         }
     }

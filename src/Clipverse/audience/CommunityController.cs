@@ -100,8 +100,7 @@ public sealed partial class CommunityController : SceneController<CommunityContr
             return;
         }
         ResetCommunityContentTransform();
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
-        communityView.Show();
+        Screens.Open(communityView);
         RefreshCommunity();
         commentView.HideInstant();
         OpenPostList();
@@ -109,8 +108,7 @@ public sealed partial class CommunityController : SceneController<CommunityContr
 
     public void CloseCommunity()
     {
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
-        communityView.Hide();
+        Screens.Close(communityView);
         commentView.HideInstant();
         _selectedIndex = -1;
     }

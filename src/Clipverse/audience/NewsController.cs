@@ -170,14 +170,12 @@ public sealed partial class NewsController : SceneController<NewsController>
     {
         if (!newsData.isNewsOpen || newsView.IsVisible) return;
         RefreshNewsScreen();
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
-        newsView.Show();
+        Screens.Open(newsView);
     }
 
     public void CloseNews()
     {
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
-        newsView.Hide();
+        Screens.Close(newsView);
     }
 
     /// <summary>A rewarded advert draws the three elements again; the rounds left stay as they are.</summary>

@@ -31,17 +31,15 @@ public sealed partial class AgencyCompanyController
 
     public void OpenAgencyCompany()
     {
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
         subscriptionText.Text = Ui.Thousands((long)GameController.GetInstance().playerData.subscription);
         RefreshContract();
-        agencyCompanyView.Show();
+        Screens.Open(agencyCompanyView);
     }
 
     public void CloseAgencyCompany()
     {
-        agencyCompanyView.Hide();
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
-        ButtonSwitch.CloseButton();
+        // the office door took the lock
+        Screens.Close(agencyCompanyView, unlockInput: true);
     }
 
     /// <summary>A free step up to the next level once the channel has its followers.</summary>

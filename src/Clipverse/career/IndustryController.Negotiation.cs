@@ -30,8 +30,7 @@ public sealed partial class IndustryController
 
     public void OpenQuotePricePrompt()
     {
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
-        quotePricePrompt.Show();
+        Screens.Open(quotePricePrompt);
         var ui = quotePriceUi;
         ui.investmentButton.Interactable = true;
         ui.investmentValueBadge.Active = true;

@@ -78,14 +78,12 @@ public sealed partial class IndustryController : SceneController<IndustryControl
         moneyObject.Active = agency;
         if (priceHint != null) priceHint.Active = !agency;
         if (agency) moneyText.Text = "+" + industry.money;
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
-        industryStatusPrompt.Show();
+        Screens.Open(industryStatusPrompt);
     }
 
     public void CloseIndustryStatusPrompt()
     {
-        industryStatusPrompt.Hide();
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
+        Screens.Close(industryStatusPrompt);
     }
 
     public void CheckNeedQuotePrice() => OpenQuotePricePrompt();
@@ -123,7 +121,6 @@ public sealed partial class IndustryController : SceneController<IndustryControl
     {
         SpecialEventsController.GetInstance().RemoveIndustry();
         industryStatusPrompt.Hide();
-        quotePricePrompt.Hide();
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
+        Screens.Close(quotePricePrompt);
     }
 }

@@ -83,15 +83,13 @@ public sealed class OutDoorController : SceneController<OutDoorController>
 
     public void OpenOutDoorPrompt()
     {
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
-        outDoorPrompt.Show();
+        Screens.Open(outDoorPrompt);
     }
 
     public void CloseOutDoorPrompt()
     {
         if (!outDoorPrompt.IsVisible) return;
-        outDoorPrompt.Hide();
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
+        Screens.Close(outDoorPrompt);
     }
 
     /// <summary>Destination buttons 1..car level lose their locks; the newest car is the one shown.</summary>

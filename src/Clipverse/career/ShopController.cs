@@ -41,7 +41,7 @@ public sealed partial class ShopController : SceneController<ShopController>
     private ConfirmController _confirm = null!;
 
     public int Selected => _selected;
-    public bool IsOpen => shopUi.shopView.IsVisible;
+    public bool IsOpen => shopUi.shopUiView.IsVisible;
 
     public void Init()
     {
@@ -79,8 +79,7 @@ public sealed partial class ShopController : SceneController<ShopController>
         CloseStudy();
         CloseCutVideo();
         SwitchShops(HomeTab);
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
-        shopUi.shopView.Show();
+        Screens.Open(shopUi.shopUiView);
     }
 
     public void CloseShop()
@@ -95,8 +94,7 @@ public sealed partial class ShopController : SceneController<ShopController>
             label.Alpha = LabelVisited;
             tab.Y = 0;
         }
-        shopUi.shopView.Hide();
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
+        Screens.Close(shopUi.shopUiView);
         _closeAction?.Invoke();
     }
 
@@ -135,26 +133,26 @@ public sealed partial class ShopController : SceneController<ShopController>
         Runtime.Tweens.Float(label.Alpha, alpha, TabSeconds, a => label.Alpha = a, label);
     }
 
-    public void OpenHome() => homeUi.view.Show();
-    public void CloseHome() => homeUi.view.HideInstant();
+    public void OpenHome() => homeUi.homeUiView.Show();
+    public void CloseHome() => homeUi.homeUiView.HideInstant();
 
     public void OpenCar()
     {
         carUi.content.ResetPosition();
-        carUi.view.Show();
+        carUi.carUiView.Show();
     }
 
-    public void CloseCar() => carUi.view.HideInstant();
+    public void CloseCar() => carUi.carUiView.HideInstant();
 
     public void OpenStudy()
     {
         studyUi.content.ResetPosition();
-        studyUi.view.Show();
+        studyUi.studyUiView.Show();
     }
 
-    public void CloseStudy() => studyUi.view.HideInstant();
-    public void OpenCutVideo() => cutVideoUi.view.Show();
-    public void CloseCutVideo() => cutVideoUi.view.HideInstant();
+    public void CloseStudy() => studyUi.studyUiView.HideInstant();
+    public void OpenCutVideo() => cutVideoUi.cutVideoUiView.Show();
+    public void CloseCutVideo() => cutVideoUi.cutVideoUiView.HideInstant();
 
     // Purchases
 

@@ -7,7 +7,7 @@ namespace Clipverse;
 /// <summary>The shop street: its view and the four storefront tabs with their signs.</summary>
 public sealed class ShopUi
 {
-    public AnimatedView shopView = null!;
+    public AnimatedView shopUiView = null!;
     public Node[] tabTransforms = Array.Empty<Node>();
     public TextNode[] tabTexts = Array.Empty<TextNode>();
 }
@@ -30,7 +30,7 @@ public sealed class RoomPreview
 /// <summary>The furniture store: the next home, its price, and the plan actions the homes open.</summary>
 public sealed class ShopHomeUi
 {
-    public AnimatedView view = null!;
+    public AnimatedView homeUiView = null!;
     public RoomPreview roomImage = new();
     public TextNode roomCaption = null!;
     public TextNode levelText = null!;
@@ -46,7 +46,7 @@ public sealed class ShopHomeUi
 /// <summary>The car dealer: three cars, the later two locked until the one before is bought.</summary>
 public sealed class ShopCarUi
 {
-    public AnimatedView view = null!;
+    public AnimatedView carUiView = null!;
     public ScrollViewNode content = null!;
     /// <summary>Index car − 1; car 1 has no lock (null).</summary>
     public Node?[] locks = new Node?[3];
@@ -58,7 +58,7 @@ public sealed class ShopCarUi
 /// <summary>The book store: one row per theme (index theme − 1).</summary>
 public sealed class ShopStudyUi
 {
-    public AnimatedView view = null!;
+    public AnimatedView studyUiView = null!;
     public ScrollViewNode content = null!;
     public TextNode[] priceTexts = Array.Empty<TextNode>();
     public TextNode[] bonusTexts = Array.Empty<TextNode>();
@@ -72,7 +72,7 @@ public sealed class ShopStudyUi
 /// <summary>The editing area: the software, this level and the next, and what the next one gives.</summary>
 public sealed class ShopCutVideoUi
 {
-    public AnimatedView view = null!;
+    public AnimatedView cutVideoUiView = null!;
     public ImageNode image = null!;
     public TextNode nameText = null!;
     public TextNode currentLevelText = null!, nextLevelText = null!;

@@ -35,14 +35,12 @@ public sealed partial class UnlockController
         bool enough = GameController.GetInstance().playerData.subscription >= OfficeNeedSubscription;
         workShopButton.Interactable = enough;
         workShopHintText.Active = !enough;
-        chooseOfficeStylePrompt.Show();
-        ButtonSwitch.OpenButton();
+        Screens.Open(chooseOfficeStylePrompt, hideBars: false, lockInput: true);
     }
 
     public void CloseChooseOfficeStylePrompt()
     {
-        chooseOfficeStylePrompt.Hide();
-        ButtonSwitch.CloseButton();
+        Screens.Close(chooseOfficeStylePrompt, showBars: false, unlockInput: true);
     }
 
     /// <summary>The choice's studio button: the kind stays for the whole run, so it asks first.</summary>

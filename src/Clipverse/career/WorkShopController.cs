@@ -11,9 +11,8 @@ public sealed class WorkShopController : SceneController<WorkShopController>
 
     public void OpenWorkShop()
     {
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
         EmployeeController.GetInstance().RefreshEmployeeSits();
-        workShopView.Show();
+        Screens.Open(workShopView);
     }
 
     public void CloseWorkShop()
@@ -21,8 +20,7 @@ public sealed class WorkShopController : SceneController<WorkShopController>
         var staff = EmployeeController.GetInstance();
         staff.CloseEmployeeStatus();
         staff.CloseRecruitPrompt();
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
-        workShopView.Hide();
-        ButtonSwitch.CloseButton();
+        // the office door took the lock
+        Screens.Close(workShopView, unlockInput: true);
     }
 }

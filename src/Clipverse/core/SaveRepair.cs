@@ -27,12 +27,12 @@ public sealed partial class SaveRepair
 
     /// <summary>
     /// Repairs the five records in place. The run record is checked whole only while a run is open
-    /// (otherwise the next run's start resets it); its character and story events always.
+    /// (otherwise the next run's start resets it); its character and story events always. The
+    /// achievements are flags only: any stored value is a valid one.
     /// </summary>
     public static void Repair(GameSaveData account, PlayerRoundSaveData run, AchievementSaveData achievements,
         CharactersSaveData characters, TargetSaveData targets, RepairLog log)
     {
-        _ = achievements; // flags only: any stored value is a valid one
         var r = new SaveRepair(log);
         r.Account(account);
         r.Characters(characters);

@@ -65,12 +65,12 @@ public sealed partial class ComputerController : SceneController<ComputerControl
     /// <summary>Stage button pictures: element 0 available, element 1 not yet.</summary>
     public string[] stageButtonSprites = { Sprites.ButtonGreen, Sprites.ButtonGray };
     public VideoInformationUi videoInformationUi = new();
-    public AnimatedView? computerPrompt;
+    public AnimatedView computerPrompt = null!;
     public AnimatedView computerVideosPrompt = null!;
     public AnimatedView videoInformationPrompt = null!;
     public TextNode? dailyStepText;
 
-    public bool IsOpen => computerPrompt?.IsVisible ?? false;
+    public bool IsOpen => computerPrompt.IsVisible;
     public int SelectedVideo => _selectedVideo;
 
     public void Init()
@@ -91,21 +91,19 @@ public sealed partial class ComputerController : SceneController<ComputerControl
 
     public void OpenComputerPrompt()
     {
-        if (computerPrompt == null) return;
         if (ButtonSwitch.CheckIsButtonOpen()) return;
-        ButtonSwitch.OpenButton();
         RefreshVideoButtons();
-        computerPrompt.Show();
+        // the room's buttons stay locked while the computer is open
+        Screens.Open(computerPrompt, hideBars: false, lockInput: true);
         computerVideosPrompt.ShowInstant();
         videoInformationPrompt.HideInstant();
     }
 
     public void CloseComputerPrompt()
     {
-        computerPrompt?.Hide();
         videoInformationPrompt.HideInstant();
         computerVideosPrompt.Hide();
-        ButtonSwitch.CloseButton();
+        Screens.Close(computerPrompt, showBars: false, unlockInput: true);
     }
 
     public void OpenComputerVideosPrompt() => computerVideosPrompt.Show();

@@ -137,8 +137,7 @@ public sealed class CutVideoController : SceneController<CutVideoController>
     public void OpenCutVideoPrompt()
     {
         mask.Active = true;
-        cutVideoPrompt.ShowInstant();
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
+        Screens.Open(cutVideoPrompt, instant: true);
         AnimatorStateController.SetEndAction(OnIntroEnded);
         cutVideoAnimator.Play("EditingGameIN");
     }
@@ -419,10 +418,9 @@ public sealed class CutVideoController : SceneController<CutVideoController>
 
     public void CloseCutVideoPrompt()
     {
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
+        Screens.Close(cutVideoPrompt, instant: true);
         var computer = ComputerController.GetInstance();
         computer.SelectVideo(computer.SelectedVideo);
-        cutVideoPrompt.HideInstant();
     }
 
     /// <summary>Leaves without finishing: nothing is spent and the video is unchanged.</summary>
@@ -431,8 +429,7 @@ public sealed class CutVideoController : SceneController<CutVideoController>
         // clips in flight belong to this row: leaving waits until the row has settled
         if (!IsSettled) return;
         Runtime.Scheduler.Cancel(this);
-        cutVideoPrompt.Hide();
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
+        Screens.Close(cutVideoPrompt);
         var computer = ComputerController.GetInstance();
         computer.SelectVideo(computer.SelectedVideo);
     }

@@ -197,13 +197,11 @@ public sealed class ResultController : SceneController<ResultController>
 
     public void OpenResultPrompt()
     {
-        resultUi.resultPrompt.Show();
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
+        Screens.Open(resultUi.resultPrompt);
     }
 
     public void CloseResultPrompt()
     {
-        resultUi.resultPrompt.Hide();
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
+        Screens.Close(resultUi.resultPrompt);
     }
 }

@@ -48,13 +48,11 @@ public sealed class UploadVidoeGameController : SceneController<UploadVidoeGameC
 
     public void OpenUplaodVideoGamePrompt()
     {
-        uploadVideoGamePrompt.Show();
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
+        Screens.Open(uploadVideoGamePrompt);
     }
 
     public void CloseUplaodVideoGamePrompt()
     {
-        uploadVideoGamePrompt.Hide();
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
+        Screens.Close(uploadVideoGamePrompt);
     }
 }

@@ -56,8 +56,7 @@ public sealed class VideoShootController : SceneController<VideoShootController>
 
     public void OpenVideoShootPrompt()
     {
-        videoShootPrompt.Show();
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
+        Screens.Open(videoShootPrompt);
     }
 
     public void Chagne()
@@ -148,8 +147,7 @@ public sealed class VideoShootController : SceneController<VideoShootController>
 
     public void CloseVideoShootPrompt()
     {
-        videoShootPrompt.Hide();
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
+        Screens.Close(videoShootPrompt);
         ComputerController.GetInstance().SelectPrevVideo();
     }
 }

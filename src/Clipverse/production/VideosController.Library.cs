@@ -156,8 +156,7 @@ public sealed partial class VideosController
     public void OpenVideo()
     {
         if (ButtonSwitch.CheckIsButtonOpen()) return;
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
-        video.Show();
+        Screens.Open(video);
         videoList.ShowInstant();
         videoPrompt.HideInstant();
         emptyHint.Active = videos.Count == 0;
@@ -167,10 +166,9 @@ public sealed partial class VideosController
 
     public void CloseVideo()
     {
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
         if (_softButtonPointer < SortNone) MoveTab(_softButtonPointer, active: false, animate: false);
         _softButtonPointer = SortNone;
-        video.Hide();
+        Screens.Close(video);
         videoPrompt.HideInstant();
     }
 

@@ -90,8 +90,7 @@ public sealed class WritePlanController : SceneController<WritePlanController>
         Runtime.Tweens.KillAll(ui.nextStepButton);
         ui.nextStepButton.UniformScale = 0;
         ui.nextStepButton.Interactable = false;
-        UpDownBlockController.GetInstance().HideUpAndDownBlock();
-        ui.writePlanPrompt.Show();
+        Screens.Open(ui.writePlanPrompt);
         ComputerController.GetInstance().computerVideosPrompt.HideInstant();
         _themeIndex = _locationIndex = _actionIndex = -1;
         ui.planNameInputField.Text = "";
@@ -114,8 +113,7 @@ public sealed class WritePlanController : SceneController<WritePlanController>
     public void CloseWritePlanPrompt()
     {
         ComputerController.GetInstance().computerVideosPrompt.ShowInstant();
-        UpDownBlockController.GetInstance().ShowUpAndDownBlock();
-        writePlanUi.writePlanPrompt.Hide();
+        Screens.Close(writePlanUi.writePlanPrompt);
     }
 
     public bool IsOpen => writePlanUi.writePlanPrompt.IsVisible;
@@ -360,8 +358,7 @@ public sealed class WritePlanController : SceneController<WritePlanController>
         VideoRatingController.GetInstance().ActiveVideoRating(VideoRatingController.Stage.WritePlan, video.level, 0,
             video.videoRatingValue, () =>
             {
-                writePlanUi.writePlanPrompt.Hide();
-                UpDownBlockController.GetInstance().ShowUpAndDownBlock();
+                Screens.Close(writePlanUi.writePlanPrompt);
                 computer.SelectVideo(computer.videos.Count - 1);
             }, isRepeat);
     }

@@ -14,15 +14,9 @@ public static class CheckpointLayout
     public static CheckpointController Build(Node prompts)
     {
         var controller = new CheckpointController();
-        var view = Ui.Group(prompts, "Checkpoints", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, CardWidth, CardHeight);
-        card.BlocksInput = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, CardHeight / 2, 640, 150, Palette.Sky);
-        Ui.Title(ribbon, "Title", "回到之前的存档", 0, 10, 580, 110, 58);
-        var close = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", CardWidth / 2 - 45, CardHeight / 2 - 45, 110);
-        close.Color = Palette.Coral;
-        close.SetOnClick(controller.Close);
+        var popup = Ui.Popup(prompts, "Checkpoints", "回到之前的存档", Palette.Sky, new Vec2(CardWidth, CardHeight), ribbon: new Popup.Ribbon(CardHeight / 2, 640, TitleSize: 58));
+        var card = popup.Card;
+        var close = popup.CloseButton(CardWidth / 2 - 45, CardHeight / 2 - 45, controller.Close, 110);
         var hint = Ui.Label(card, "Hint", "每天开始时自动留一份，只留最近三份", 0, CardHeight / 2 - 140, 800, 50, 32, Palette.InkSoft);
         hint.ShrinkToFit = true;
 
@@ -49,7 +43,7 @@ public static class CheckpointLayout
         controller.emptyText.Wrap = true;
         controller.emptyText.LineSpacing = 1.4f;
         controller.emptyText.Active = false;
-        controller.view = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f, BackButton = close };
+        controller.view = popup.ViewWith(0.25f, back: close);
         return controller;
     }
 }

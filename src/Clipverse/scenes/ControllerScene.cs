@@ -23,6 +23,12 @@ public abstract class ControllerScene : Scene
         return controller;
     }
 
+    /// <summary>Adds controllers that the build does not need by name, in this order.</summary>
+    protected void AddAll(params ISceneController[] controllers)
+    {
+        foreach (var c in controllers) Add(c);
+    }
+
     protected override void BindInstances() => SceneInstances.BindAll(_controllers);
 
     protected override void UnbindInstances()

@@ -177,11 +177,10 @@ internal static partial class EndgameLayout
     private static void BuildTalk(Node view, YoutuberConference c)
     {
         var talk = Ui.Group(view, "Talk", 0, 180, 960, 500);
-        var tail = talk.Add(new ImageNode("Tail", Sprites.White, 80, 80)
+        talk.Add(new ImageNode("Tail", Sprites.White, 80, 80)
         {
             Position = new Vec2(-250, -222), Rotation = 45, Color = Palette.Paper,
         });
-        _ = tail;
         var bubble = Ui.Image(talk, "Bubble", Sprites.Panel, 0, 0, 960, 480);
         var tag = Ui.Image(bubble, "Speaker", Sprites.Ribbon, -250, 235, 400, 96, Palette.Grape);
         Ui.Title(tag, "Text", "主持人 " + YoutuberConference.HostName, 0, 6, 340, 70, 38).ShrinkToFit = true;

@@ -45,20 +45,16 @@ internal static class HelperLayout
 
     public static void Build(Node prompts, HelperController helper)
     {
-        var view = Ui.Group(prompts, "Helper", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 980, 1500);
-        card.BlocksInput = true;
-        var close = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", 430, 690, 100);
-        close.Color = Palette.Coral;
-        close.SetOnClick(helper.CloseHelper);
+        var popup = Ui.Popup(prompts, "Helper", new Vec2(980, 1500));
+        var card = popup.Card;
+        var close = popup.CloseButton(430, 690, helper.CloseHelper);
         var pages = new Node[HelpPages.All.Length];
         for (int i = 0; i < pages.Length; i++) pages[i] = Page(card, HelpPages.All[i]);
         var ok = Ui.Button(card, "OkButton", "知道了", 0, -640, 400, 124, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 50);
         ok.SetOnClick(helper.CloseHelper);
         close.SetAsLastSibling();
         helper.contentPages = pages;
-        helper.helperView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        helper.helperView = popup.View;
     }
 
     private static Node Page(Node card, HelpPage page)

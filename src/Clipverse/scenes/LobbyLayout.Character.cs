@@ -47,10 +47,8 @@ internal static partial class LobbyLayout
     /// <summary>The character screen: the figure on its stage, six ability bars, unlock or upgrade.</summary>
     public static void BuildCharacterPrompt(Node lobbyRoot, LobbyController lobby, CharacterController characters)
     {
-        var view = Ui.Group(lobbyRoot, "CharacterPrompt", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 1000, 1700);
-        card.BlocksInput = true;
+        var popup = Ui.Popup(lobbyRoot, "CharacterPrompt", new Vec2(1000, 1700));
+        var card = popup.Card;
         var ui = characters.characterPromptUi;
 
         // one stage per row, in the character's colour
@@ -120,7 +118,7 @@ internal static partial class LobbyLayout
         Ui.Image(owned, "Icon", Sprites.IconCharacterTicket, -20, 2, 76, 76).PreserveAspect = true;
         lobby.homeUi.characterPromptValueText = Ui.Label(owned, "Text", "0", 100, 0, 150, 60, 42, Palette.Grape, bold: true);
 
-        ui.characterUiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        ui.characterUiView = popup.View;
     }
 
     /// <summary>The caption moves left to leave room for the ticket price.</summary>

@@ -9,15 +9,10 @@ internal static partial class LobbyLayout
     /// <summary>The character choice of a new run: nine cards, the seven lockable ones masked while locked.</summary>
     public static void BuildChooseCharacter(Node lobbyRoot, LobbyController lobby)
     {
-        var view = Ui.Group(lobbyRoot, "ChooseCharacter", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, -20, 1000, 1440);
-        card.BlocksInput = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 700, 700, 150, Palette.Grape);
-        Localized(Ui.Title(ribbon, "Title", "", 0, 10, 640, 110, 64), "Main_Lobby_Choose_Character");
-        var close = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", 440, 650, 100);
-        close.Color = Palette.Coral;
-        close.SetOnClick(lobby.ReturnToLobby);
+        var popup = Ui.Popup(lobbyRoot, "ChooseCharacter", "", Palette.Grape, new Vec2(1000, 1440), cardY: -20, ribbon: new Popup.Ribbon(700, 700, TitleSize: 64));
+        Localized(popup.Title!, "Main_Lobby_Choose_Character");
+        var card = popup.Card;
+        var close = popup.CloseButton(440, 650, lobby.ReturnToLobby);
 
         var factory = CharacterImageFactory.GetInstance();
         var ui = lobby.chooseCharacterUi;
@@ -48,7 +43,7 @@ internal static partial class LobbyLayout
             }
         }
         Ui.Label(card, "Hint", "在「角色」页用角色券解锁更多UP主", 0, -650, 900, 56, 34, Palette.InkSoft);
-        ui.chooseCharacterUiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f, BackButton = close };
+        ui.chooseCharacterUiView = popup.ViewWith(0.3f, back: close);
     }
 
     /// <summary>The channel name of a new run, over a backdrop in the chosen character's colour.</summary>

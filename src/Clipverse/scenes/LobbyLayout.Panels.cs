@@ -9,16 +9,10 @@ internal static partial class LobbyLayout
     /// <summary>A modal panel: dim, a card with a ribbon title and a close button. Returns the card.</summary>
     private static ImageNode Panel(Node parent, string name, string title, Rgba colour, float width, float height, Action close, out Node view)
     {
-        view = Ui.Group(parent, name, 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, width, height);
-        card.BlocksInput = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, height / 2 - 10, Math.Min(640, width - 120), 140, colour);
-        Ui.Title(ribbon, "Title", title, 0, 10, Math.Min(580, width - 180), 100, 58);
-        var x = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", width / 2 - 70, height / 2 - 80, 96);
-        x.Color = Palette.Coral;
-        x.SetOnClick(close);
-        return card;
+        var popup = Ui.Popup(parent, name, title, colour, new Vec2(width, height), ribbon: new Popup.Ribbon(height / 2 - 10, Math.Min(640, width - 120), 140, 58));
+        popup.CloseButton(width / 2 - 70, height / 2 - 80, close, 96);
+        view = popup.Root;
+        return popup.Card;
     }
 
     private static AnimatedView Modal(Node view, Node card) => new(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.28f };
@@ -137,12 +131,9 @@ internal static partial class LobbyLayout
     {
         Node Pop(string name, string title, Rgba colour, string body, Action close, out ImageNode card)
         {
-            var panel = Ui.Group(lobbyRoot, name, 0, 0, 1080, 1920);
-            Ui.Mask(panel);
-            card = Ui.Image(panel, "Card", Sprites.Panel, 0, 0, 880, 760);
-            card.BlocksInput = true;
-            var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 370, 620, 140, colour);
-            Ui.Title(ribbon, "Title", title, 0, 10, 560, 100, 56);
+            var popup = Ui.Popup(lobbyRoot, name, title, colour, new Vec2(880, 760), ribbon: new Popup.Ribbon(370, 620, 140, 56));
+            var panel = popup.Root;
+            card = popup.Card;
             var text = Ui.Label(card, "Body", body, 0, 110, 760, 340, 38, Palette.Ink, TextAlign.Left);
             text.Wrap = true;
             text.VAlign = TextVAlign.Top;

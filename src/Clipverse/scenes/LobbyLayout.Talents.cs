@@ -57,17 +57,13 @@ internal static partial class LobbyLayout
     /// <summary>A card's details: the picture, its level in stars and what it gives now.</summary>
     public static void BuildTalentCardData(Node lobbyRoot, LobbyTalentController talents)
     {
-        var view = Ui.Group(lobbyRoot, "TalentCardData", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 820, 1260);
-        card.BlocksInput = true;
+        var popup = Ui.Popup(lobbyRoot, "TalentCardData", new Vec2(820, 1260));
+        var card = popup.Card;
         var ui = talents.talentCardDataUi;
         Ui.Image(card, "Glow", Sprites.Glow, 0, 250, 640, 640, Palette.Gold.WithAlpha(0.4f));
         ui.talentImage = Ui.Image(card, "Picture", Sprites.TalentCards[0], 0, 240, 400, 560);
         ui.talentImage.PreserveAspect = true;
-        var close = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", 340, 560, 100);
-        close.Color = Palette.Coral;
-        close.SetOnClick(talents.CloseTalentCardData);
+        popup.CloseButton(340, 560, talents.CloseTalentCardData);
         var level = Ui.Image(card, "Level", Sprites.Pill, -290, 560, 150, 64, Palette.Mint);
         ui.talentLevelText = Ui.Label(level, "Text", "", 0, 0, 140, 58, 36, Palette.White, bold: true);
 
@@ -79,7 +75,7 @@ internal static partial class LobbyLayout
         var value = Ui.Image(card, "Value", Sprites.PanelFlat, 0, -380, 520, 140, Palette.Cream);
         Ui.Label(value, "Caption", "当前效果", 0, 36, 400, 50, 32, Palette.InkSoft, bold: true);
         ui.talentValueText = Ui.Label(value, "Text", "", 0, -22, 460, 80, 64, Palette.Coral, bold: true);
-        ui.talentCradDataUiview = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        ui.talentCradDataUiview = popup.View;
     }
 
     /// <summary>The draw: the card rises, trembles, turns over and shows the talent it raised.</summary>

@@ -59,15 +59,9 @@ internal static partial class LobbyLayout
     /// <summary>The wall: twelve trophies and plaques, each under its cover until won; a tap types its title.</summary>
     public static void BuildAchievementWall(Node lobbyRoot, AchievementController achievements)
     {
-        var view = Ui.Group(lobbyRoot, "Achievement", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, -20, 1000, 1500);
-        card.BlocksInput = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 720, 680, 150, Palette.Gold);
-        Ui.Title(ribbon, "Title", "成就墙", 0, 10, 620, 110, 64);
-        var close = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", 440, 660, 100);
-        close.Color = Palette.Coral;
-        close.SetOnClick(achievements.CloseAchievement);
+        var popup = Ui.Popup(lobbyRoot, "Achievement", "成就墙", Palette.Gold, new Vec2(1000, 1500), cardY: -20, ribbon: new Popup.Ribbon(720, 680, TitleSize: 64));
+        var card = popup.Card;
+        var close = popup.CloseButton(440, 660, achievements.CloseAchievement);
         var plate = Ui.Image(card, "TitlePlate", Sprites.Pill, 0, 540, 760, 100, Palette.Cream);
         achievements.title = Ui.Label(plate, "Text", "", 0, 0, 720, 84, 52, Palette.Coral, bold: true);
         Ui.Label(card, "Hint", "点一点奖杯，看看它的名字", 0, 460, 800, 50, 32, Palette.InkSoft);
@@ -102,6 +96,6 @@ internal static partial class LobbyLayout
         achievements.target100Lock = covers[9];
         achievements.target500Lock = covers[10];
         achievements.target1000Lock = covers[11];
-        achievements.achievement = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        achievements.achievement = popup.View;
     }
 }

@@ -26,10 +26,9 @@ public sealed class LobbyScene : ControllerScene
         // controllers first, so every GetInstance finds its object while the tree is wired
         Lobby = Add(new LobbyController());
         var switcher = Add(new LobbySwitchController());
-        var confirm = Add(new ConfirmController());
+        Add(new ConfirmController());
         _save = Add(new GameSaveController());
-        Add(new DataController());
-        Add(new TalentController());
+        AddAll(new DataController(), new TalentController());
         var talents = Add(new LobbyTalentController());
         Add(new TalentCreator());
         var rules = Add(new DrawCardController());
@@ -43,9 +42,7 @@ public sealed class LobbyScene : ControllerScene
         _links = Add(new LinkController());
         var board = Add(new LeaderBoardController());
         var history = Add(new RunHistoryController());
-        Add(new AdsController());
-        Add(new MusicController { music = "LobbyBgm" });
-        Add(new CharacterImageFactory());
+        AddAll(new AdsController(), new MusicController { music = "LobbyBgm" }, new CharacterImageFactory());
         yield return 0.3f;
 
         var lobbyRoot = LobbyLayout.Build(Root, Lobby, switcher);
@@ -76,7 +73,7 @@ public sealed class LobbyScene : ControllerScene
         var settings = Add(SettingsLayout.Build(prompts, inMainScene: false));
         Lobby.settingUivew = settings.settingPromptUi.settingUiView;
         Add(CheckpointLayout.Build(prompts));
-        MainSceneLayout.BuildConfirm(prompts, confirm);
+        MainSceneLayout.BuildConfirm(prompts, ConfirmController.GetInstance());
         Lobby.loadingPrompt = SettingsLayout.BuildLoading(Root, "Loading", out Lobby.loadingBar, out Lobby.loadingText);
         _startButton = Root.Find<ButtonNode>("Lobby/Pages/Content/Home/StartButton");
         // the arrow keys press the tab beside the selected one, as a tap on it would

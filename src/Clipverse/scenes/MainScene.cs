@@ -20,55 +20,34 @@ public sealed class MainScene : ControllerScene
     {
         // controllers first, so every GetInstance finds its object while the tree is wired
         Game = Add(new GameController());
-        var confirm = Add(new ConfirmController());
+        Add(new ConfirmController());
         var time = Add(new TimeController());
-        Add(new DataController());
-        Add(new ThemesController());
-        Add(new UnlockController());
-        Add(new TalentController());
+        AddAll(new DataController(), new ThemesController(), new UnlockController(), new TalentController());
         var room = Add(new RoomUiController());
         var videos = Add(new VideosController());
         Add(new GameSaveController());
         var computer = Add(new ComputerController());
         var community = Add(new CommunityController());
-        Add(new OfficeController());
-        Add(new WorkShopController());
-        Add(new PlayerInformationController());
-        Add(new HelperController());
-        Add(new EmployeeController());
-        Add(new AgencyCompanyController());
-        Add(new MainStoryController());
-        Add(new MainStoryTextSystem());
+        AddAll(new OfficeController(), new WorkShopController(), new PlayerInformationController(), new HelperController(),
+            new EmployeeController(), new AgencyCompanyController(), new MainStoryController(), new MainStoryTextSystem());
         var teaching = Add(new TeachingController());
         var outDoor = Add(new OutDoorController());
-        Add(new NewsController());
-        Add(new WritePlanController());
-        Add(new IndustryController());
-        Add(new AdsController());
+        AddAll(new NewsController(), new WritePlanController(), new IndustryController(), new AdsController());
         var shop = Add(new ShopController());
         Add(new TargetController());
         var finish = Add(new FinishTargetController());
-        Add(new MusicController());
-        Add(new CharacterImageFactory());
-        Add(new AvatarImageFactory());
-        Add(new SpecialEventsController());
-        Add(new YoutuberConference());
-        Add(new EndResultController());
-        Add(new ThemeImageFactory());
-        Add(new StatusImageFactory());
+        AddAll(new MusicController(), new CharacterImageFactory(), new AvatarImageFactory(), new SpecialEventsController(),
+            new YoutuberConference(), new EndResultController(), new ThemeImageFactory(), new StatusImageFactory());
         var rating = Add(new VideoRatingController());
         var shoot = Add(new VideoShootController());
-        Add(new VideoShootEventTextSystem());
-        Add(new VideoRating());
+        AddAll(new VideoShootEventTextSystem(), new VideoRating());
         var cut = Add(new CutVideoController());
         Add(new UploadVideoController());
         var offer = Add(new UploadVidoeGameController());
         var result = Add(new ResultController());
         var why = Add(new WhyController());
         var stats = Add(new ChannelStatsController());
-        Add(new CommunityTextSystem());
-        Add(new NewsEventTextSystem());
-        Add(new FurnitureImageFactory());
+        AddAll(new CommunityTextSystem(), new NewsEventTextSystem(), new FurnitureImageFactory());
         var outdoorEvents = Add(new OutdoorEventSystem());
         Add(new EventTextSystem());
         var bars = Add(new UpDownBlockController());
@@ -111,12 +90,11 @@ public sealed class MainScene : ControllerScene
         Add(SettingsLayout.Build(prompts, inMainScene: true));
         OfficeScreens.BuildPrompts(Root, prompts);
         Add(CheckpointLayout.Build(prompts));
-        MainSceneLayout.BuildConfirm(prompts, confirm);
+        MainSceneLayout.BuildConfirm(prompts, ConfirmController.GetInstance());
         camera.mainBackGround = roomNode;
         camera.upperBackGround = upper;
         camera.underBackGround = under;
         camera.otherPrompts = prompts;
-
 
         Wire(roomNode, bottomButtons, videos, computer, community, outDoor, shop);
         // the guided run's markers and speech go over everything

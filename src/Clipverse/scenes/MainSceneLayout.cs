@@ -49,8 +49,8 @@ internal static class MainSceneLayout
 
         // channel: head and name
         var channel = Ui.Group(upper, "Channel", 40, -40, 520, 110, new Vec2(0, 1), new Vec2(0, 1));
-        Ui.Image(channel, "Back", Sprites.Pill, 60, 0, 440, 92, new Rgba(1, 1, 1, 0.92f)).Pivot = new Vec2(0, 0.5f);
-        channel.Children[0].Anchor = new Vec2(0, 0.5f);
+        var channelBack = Ui.Image(channel, "Back", Sprites.Pill, 60, 0, 440, 92, new Rgba(1, 1, 1, 0.92f));
+        channelBack.Pivot = channelBack.Anchor = new Vec2(0, 0.5f);
         room.channelHead = Ui.Image(channel, "Head", Sprites.CharacterHead(1, 1), 0, 0, 110, 110);
         room.channelHead.Anchor = new Vec2(0, 0.5f);
         room.channelHead.Pivot = new Vec2(0, 0.5f);
@@ -67,8 +67,6 @@ internal static class MainSceneLayout
         // counters: money, subscriptions, total views
         var counters = Ui.Group(upper, "Counters", 0, -195, 1040, 90, Top, new Vec2(0.5f, 0.5f));
         game.moneyText = Counter(counters, "Money", Sprites.IconMoney, -350, Palette.Gold);
-        var subs = counters.Find("Money")!;
-        _ = subs;
         game.subscriptionText = Counter(counters, "Subscription", Sprites.IconSubscription, 0, Palette.Coral);
         game.subscriptionIcon = counters.Find("Subscription/Icon")!;
         game.totalWatchText = Counter(counters, "Views", Sprites.IconViews, 350, Palette.Sky);
@@ -174,11 +172,8 @@ internal static class MainSceneLayout
 
     public static void BuildStartView(Node prompts, GameController game)
     {
-        var view = Ui.Group(prompts, "StartView", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 40, 900, 1120);
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 520, 760, 150, Palette.Coral);
-        Ui.Title(ribbon, "Title", "新频道开张啦！", 0, 10, 700, 110, 64);
+        var popup = Ui.Popup(prompts, "StartView", "新频道开张啦！", Palette.Coral, new Vec2(900, 1120), cardY: 40, ribbon: new Popup.Ribbon(520, 760, TitleSize: 64));
+        var card = popup.Card;
         var info = Ui.Image(card, "Character", Sprites.CharacterInformation(1, 1), 0, 170, 400, 500);
         info.PreserveAspect = true;
         var channel = Ui.Label(card, "Channel", "", 0, -120, 800, 70, 46, Palette.Ink, bold: true);
@@ -193,17 +188,15 @@ internal static class MainSceneLayout
         var go = Ui.Button(card, "StartButton", "开始创作", 0, -460, 460, 130, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 52);
         go.SetOnClick(game.CloseSubscription1000UiView);
         // a one-button card: the back key presses its button, as it does a notice's OK
-        game.subscription1000UiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f, BackButton = go, PrimaryButton = go };
+        game.subscription1000UiView = popup.ViewWith(0.35f, back: go, primary: go);
     }
 
     public static void BuildFinishTarget(Node prompts, FinishTargetController finish)
     {
-        var view = Ui.Group(prompts, "FinishTarget", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var rays = Ui.Image(view, "Rays", Sprites.Rays, 0, 260, 1100, 1100, Palette.Gold.WithAlpha(0.55f));
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 860, 900);
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 430, 740, 150, Palette.Gold);
-        Ui.Title(ribbon, "Title", "目标达成！", 0, 10, 680, 110, 66);
+        var popup = Ui.Popup(prompts, "FinishTarget", "目标达成！", Palette.Gold, new Vec2(860, 900),
+            new Popup.Rays(260, 1100, Palette.Gold.WithAlpha(0.55f)), ribbon: new Popup.Ribbon(430, TitleSize: 66));
+        var card = popup.Card;
+        var rays = popup.RaysImage!;
         Ui.Label(card, "TargetCaption", "关注数突破", 0, 290, 700, 60, 40, Palette.InkSoft, bold: true);
         var target = Ui.Label(card, "TargetText", "", 0, 210, 700, 90, 76, Palette.Coral, bold: true);
         var achievement = Ui.Group(card, "Achievement", 0, 40, 700, 200);
@@ -233,7 +226,7 @@ internal static class MainSceneLayout
 
         finish.targetUi = new FinishTargetController.TargetUi
         {
-            targetPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f, BackButton = ok, PrimaryButton = ok },
+            targetPrompt = popup.ViewWith(0.35f, back: ok, primary: ok),
             rewardImage = rewardImage,
             rewardText = rewardText,
             targetText = target,

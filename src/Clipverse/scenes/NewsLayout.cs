@@ -53,8 +53,7 @@ internal static class NewsLayout
         }
 
         // the free refresh sits above OK and covers a reminder that shows once the refresh is used
-        var hint = Ui.Label(card, "Hint", "热点只持续两回合，趁热去拍视频吧！", 0, -575, 800, 60, 36, Palette.InkSoft, bold: true);
-        _ = hint;
+        Ui.Label(card, "Hint", "热点只持续两回合，趁热去拍视频吧！", 0, -575, 800, 60, 36, Palette.InkSoft, bold: true);
         var refresh = Ui.Button(card, "RefreshButton", "看广告换一批热点", 0, -575, 560, 110, Sprites.ButtonYellow, Sprites.ButtonYellowPressed, 40);
         var label = (TextNode)refresh.Find("Text")!;
         label.Position = new Vec2(36, 4);

@@ -22,15 +22,9 @@ internal static class OfficeLayout
 
     public static void BuildChoice(Node prompts, UnlockController unlock)
     {
-        var view = Ui.Group(prompts, "ChooseOffice", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 1000, 1360);
-        card.BlocksInput = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 640, 800, 150, Palette.Grape);
-        Ui.Title(ribbon, "Title", "选择公司类型", 0, 10, 720, 110, 62);
-        var close = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", 440, 620, 100);
-        close.Color = Palette.Coral;
-        close.SetOnClick(unlock.CloseChooseOfficeStylePrompt);
+        var popup = Ui.Popup(prompts, "ChooseOffice", "选择公司类型", Palette.Grape, new Vec2(1000, 1360), ribbon: new Popup.Ribbon(640, 800));
+        var card = popup.Card;
+        var close = popup.CloseButton(440, 620, unlock.CloseChooseOfficeStylePrompt);
         var intro = Ui.Label(card, "Intro", "频道有了百万关注，该有自己的公司了！\n两种公司只能选一种，好好想一想。", 0, 480, 900, 130, 36, Palette.InkSoft);
         intro.Wrap = true;
         intro.LineSpacing = 1.35f;
@@ -55,7 +49,7 @@ internal static class OfficeLayout
 
         unlock.workShopButton = studio;
         unlock.workShopHintText = hint;
-        unlock.chooseOfficeStylePrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        unlock.chooseOfficeStylePrompt = popup.View;
     }
 
     private static ButtonNode Option(Node card, string name, float x, string picture, string title, Rgba colour, string[] lines,

@@ -21,8 +21,8 @@ internal static partial class OutDoorLayout
 
     private static void SetStrip(Node strip, string sprite)
     {
-        ((ImageNode)strip.Children[0]).Sprite = sprite;
-        ((ImageNode)strip.Children[1]).Sprite = sprite;
+        strip.Find<ImageNode>("A")!.Sprite = sprite;
+        strip.Find<ImageNode>("B")!.Sprite = sprite;
     }
 
     /// <summary>Distance travelled after t seconds: speeds up, cruises, and comes to a stop at the end.</summary>

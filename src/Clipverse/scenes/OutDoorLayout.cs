@@ -86,10 +86,8 @@ internal static partial class OutDoorLayout
 
     private static void BuildMeeting(Node root, OutDoorController outDoor)
     {
-        var view = Ui.Group(root, "OutdoorMeeting", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 920, 1300);
-        card.BlocksInput = true;
+        var popup = Ui.Popup(root, "OutdoorMeeting", "街头偶遇！", Palette.Grape, new Vec2(920, 1300), ribbon: new Popup.Ribbon(600, 760));
+        var card = popup.Card;
         var frame = Ui.Image(card, "Frame", Sprites.PanelFlat, 0, 250, 820, 620, Palette.Cream);
         outDoor.characterBg = Ui.Image(frame, "Background", Sprites.OutdoorRandom, 0, 40, 620, 620);
         outDoor.characterBg.PreserveAspect = true;
@@ -97,14 +95,14 @@ internal static partial class OutDoorLayout
         Ui.Image(frame, "Rays", Sprites.Rays, 0, 40, 700, 700, Palette.Gold.WithAlpha(0.35f));
         outDoor.characterImage = Ui.Image(frame, "Character", Sprites.Character(1, 2), 0, -10, 420, 588);
         outDoor.characterImage.PreserveAspect = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 600, 760, 150, Palette.Grape);
-        Ui.Title(ribbon, "Title", "街头偶遇！", 0, 10, 700, 110, 62);
+        // the ribbon lies over the picture's frame
+        popup.RibbonImage!.SetAsLastSibling();
         outDoor.characterContentText = Wrapped(Ui.Label(card, "Content", "", 0, -170, 800, 200, 42, Palette.Ink, bold: true), 1.4f);
         var reward = Ui.Image(card, "Reward", Sprites.Pill, 0, -350, 480, 110, Palette.Sky.WithAlpha(0.16f));
         Ui.Image(reward, "Icon", Sprites.IconDiamond, -150, 0, 96, 96).PreserveAspect = true;
         outDoor.diamondText = Ui.Label(reward, "Text", "", 40, 0, 300, 90, 52, Palette.Ink, bold: true);
         var ok = Ui.Button(card, "OkButton", "收下钻石", 0, -520, 440, 130, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 50);
         ok.SetOnClick(outDoor.OutDoorCharacterEventOk);
-        outDoor.characterEventView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        outDoor.characterEventView = popup.View;
     }
 }

@@ -17,15 +17,9 @@ internal static class PlayerInformationLayout
             open.SetOnClick(info.OpenPlayerInformation);
         }
 
-        var view = Ui.Group(prompts, "PlayerInformation", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 940, 1400);
-        card.BlocksInput = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 650, 700, 150, Palette.Coral);
-        Ui.Title(ribbon, "Title", "我的资料", 0, 10, 640, 110, 62);
-        var close = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", 420, 630, 100);
-        close.Color = Palette.Coral;
-        close.SetOnClick(info.ClosePlayerInformation);
+        var popup = Ui.Popup(prompts, "PlayerInformation", "我的资料", Palette.Coral, new Vec2(940, 1400), ribbon: new Popup.Ribbon(650, 700));
+        var card = popup.Card;
+        var close = popup.CloseButton(420, 630, info.ClosePlayerInformation);
 
         var portrait = Ui.Image(card, "PortraitBack", Sprites.PanelFlat, -250, 300, 380, 470, Palette.Cream);
         info.characterImage = Ui.Image(portrait, "Portrait", Sprites.CharacterInformation(1, 1), 0, 0, 360, 450);
@@ -54,6 +48,6 @@ internal static class PlayerInformationLayout
             info.themeLevelBars[t - 1] = bar;
             info.themeLevelTexts[t - 1] = Ui.Label(row, "Level", "Lv1", 350, 0, 120, 60, 38, Palette.Grape, bold: true);
         }
-        info.playerInformationView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        info.playerInformationView = popup.View;
     }
 }

@@ -11,12 +11,8 @@ internal static class ResultLayout
 {
     public static void BuildOffer(Node root, UploadVidoeGameController offer)
     {
-        var view = Ui.Group(root, "UploadOffer", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        Ui.Image(view, "Rays", Sprites.Rays, 0, 250, 1100, 1100, Palette.Gold.WithAlpha(0.4f));
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 880, 1000);
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 470, 740, 150, Palette.Gold);
-        Ui.Title(ribbon, "Title", "有人想投资你！", 0, 10, 680, 110, 60);
+        var popup = Ui.Popup(root, "UploadOffer", "有人想投资你！", Palette.Gold, new Vec2(880, 1000), new Popup.Rays(250, 1100, Palette.Gold.WithAlpha(0.4f)), ribbon: new Popup.Ribbon(470, TitleSize: 60));
+        var card = popup.Card;
         Ui.Image(card, "Sponsor", Sprites.IconSponsor, 0, 230, 260, 260).PreserveAspect = true;
         var body = Ui.Label(card, "Body", "一位神秘投资人看中了这个视频：\n看完一段广告，视频的关注收益就能变成 <color=#ff6b6b><b>3倍</b></color>！", 0, -30, 780, 220, 40, Palette.Ink);
         body.Wrap = true;
@@ -25,7 +21,7 @@ internal static class ResultLayout
         invest.SetOnClick(offer.Investment);
         var direct = Ui.Button(card, "UploadButton", "直接上传", 0, -410, 400, 110, Sprites.ButtonGray, Sprites.ButtonGrayPressed, 42);
         direct.SetOnClick(offer.Upload);
-        offer.uploadVideoGamePrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        offer.uploadVideoGamePrompt = popup.View;
     }
 
     public static void BuildResult(Node root, ResultController controller)
@@ -73,14 +69,14 @@ internal static class ResultLayout
         // the intro: a big "new video" stamp drops in while the score music plays
         var intro = Ui.Group(view, "FinalScore", 0, 0, 1080, 1920);
         ui.finalScore = intro;
-        Ui.Image(intro, "Rays", Sprites.Rays, 0, 0, 1300, 1300, Palette.Gold.WithAlpha(0.6f));
+        var rays = Ui.Image(intro, "Rays", Sprites.Rays, 0, 0, 1300, 1300, Palette.Gold.WithAlpha(0.6f));
         var stamp = Ui.Image(intro, "Stamp", Sprites.Ribbon, 0, 0, 900, 200, Palette.Coral);
         Ui.Title(stamp, "Text", "视频发布成功！", 0, 10, 820, 150, 76);
         var animator = new Animator("Result");
         animator.AddState(new AnimationClip("FianlScore", 2.2f, t =>
         {
             stamp.UniformScale = 0.2f + 0.8f * Easing.Evaluate(Ease.OutBack, Math.Clamp(t / 0.5f, 0, 1));
-            intro.Children[0].Rotation = t * 30;
+            rays.Rotation = t * 30;
             intro.Alpha = t > 1.9f ? Math.Max(0, 1 - (t - 1.9f) / 0.3f) : 1;
         }));
         AnimatorStateSensor.Attach(animator);

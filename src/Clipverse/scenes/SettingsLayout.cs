@@ -25,17 +25,12 @@ public static class SettingsLayout
         var music = MusicController.GetInstance();
         var root = Ui.Group(parent, "Settings", 0, 0, 1080, 1920);
 
-        var view = Ui.Group(root, "Panel", 0, 0, 1080, 1920);
-        Ui.Mask(view);
         // the last two rows (text size, saves) came later: the card grows by them
         float height = (inMainScene ? 1030 : 890) + 2 * RowStep;
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 20, CardWidth, height);
-        card.BlocksInput = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, height / 2, 620, 150, Palette.Grape);
-        Localization.Localize(Ui.Title(ribbon, "Title", "", 0, 10, 560, 110, 64), "Setting_Title");
-        var close = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", CardWidth / 2 - 40, height / 2 - 40, 110);
-        close.Color = Palette.Coral;
-        close.SetOnClick(controller.CloseSettingPrompt);
+        var popup = Ui.Popup(root, "Panel", "", Palette.Grape, new Vec2(CardWidth, height), cardY: 20, ribbon: new Popup.Ribbon(height / 2, 620, TitleSize: 64));
+        Localization.Localize(popup.Title!, "Setting_Title");
+        var card = popup.Card;
+        var close = popup.CloseButton(CardWidth / 2 - 40, height / 2 - 40, controller.CloseSettingPrompt, 110);
 
         float y = height / 2 - 200;
         var musicRow = Row(card, "Music", "Setting_Music", y, Palette.Grape);
@@ -80,7 +75,7 @@ public static class SettingsLayout
         {
             Ui.Label(card, "Version", "Clipverse " + StartController.Version, 0, -height / 2 + 60, 600, 50, 30, Palette.InkSoft);
         }
-        ui.settingUiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.28f, HideSeconds = 0.18f, BackButton = close };
+        ui.settingUiView = popup.ViewWith(0.28f, back: close, hideSeconds: 0.18f);
 
         ui.loadingPrompt = BuildLoading(root, "Loading", out ui.loadingBar, out ui.loadingText);
         return controller;

@@ -23,7 +23,7 @@ internal static partial class ShopLayout
     private static void BuildCar(Node screen, ShopController shop)
     {
         var ui = shop.carUi;
-        var page = Page(screen, "Car", out ui.view);
+        var page = Page(screen, "Car", out ui.carUiView);
         var scroll = page.Add(new ScrollViewNode("Scroll", 1000, 1220));
         scroll.Content.Height = 3 * 400 + 20;
         ui.content = scroll;
@@ -61,7 +61,7 @@ internal static partial class ShopLayout
     private static void BuildStudy(Node screen, ShopController shop)
     {
         var ui = shop.studyUi;
-        var page = Page(screen, "Study", out ui.view);
+        var page = Page(screen, "Study", out ui.studyUiView);
         var scroll = page.Add(new ScrollViewNode("Scroll", 1000, 1220));
         scroll.Content.Height = 6 * 200 + 20;
         ui.content = scroll;
@@ -100,7 +100,7 @@ internal static partial class ShopLayout
     private static void BuildCutVideo(Node screen, ShopController shop)
     {
         var ui = shop.cutVideoUi;
-        var page = Page(screen, "CutVideo", out ui.view);
+        var page = Page(screen, "CutVideo", out ui.cutVideoUiView);
         Ui.Image(page, "Glow", Sprites.Glow, 0, 360, 620, 620, Palette.Grape.WithAlpha(0.35f));
         ui.image = Ui.Image(page, "Software", Sprites.CutVideoSoftware[0], 0, 370, 400, 400);
         ui.image.PreserveAspect = true;

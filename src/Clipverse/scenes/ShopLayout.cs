@@ -56,7 +56,7 @@ internal static partial class ShopLayout
         BuildStudy(screen, shop);
         BuildCutVideo(screen, shop);
         BuildUpgradeEffect(roomNode, shop);
-        shop.shopUi.shopView = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.25f };
+        shop.shopUi.shopUiView = new AnimatedView(screen, ViewMotion.Fade) { ShowSeconds = 0.25f };
     }
 
     private static Rgba Darker(this Rgba c) => new(c.R * 0.55f, c.G * 0.5f, c.B * 0.65f, 1);
@@ -102,7 +102,7 @@ internal static partial class ShopLayout
     private static void BuildHome(Node screen, ShopController shop, ThemesController themes)
     {
         var ui = shop.homeUi;
-        var page = Page(screen, "Home", out ui.view);
+        var page = Page(screen, "Home", out ui.homeUiView);
         ui.roomCaption = Ui.Label(page, "RoomCaption", "下一级的家", -230, 580, 440, 60, 40, Palette.InkSoft, bold: true);
         var frame = Ui.Image(page, "Frame", Sprites.PanelFlat, -230, 250, 470, 620, Palette.Ink.WithAlpha(0.85f));
         var picture = Ui.Group(frame, "Room", 0, 0, 450, 600);

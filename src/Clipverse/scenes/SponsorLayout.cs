@@ -35,16 +35,9 @@ internal static class SponsorLayout
 
     public static void BuildOffer(Node prompts, IndustryController industry)
     {
-        var view = Ui.Group(prompts, "Industry", 0, 0, 1080, 1920);
-        view.Active = false;
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 20, 880, 1160);
-        card.BlocksInput = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 540, 740, 150, Palette.Gold);
-        Ui.Title(ribbon, "Title", "赞助邀约", 0, 10, 600, 110, 62);
-        var close = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", 380, 520, 100);
-        close.Color = Palette.Gold;
-        close.SetOnClick(industry.CloseIndustryStatusPrompt);
+        var popup = Ui.Popup(prompts, "Industry", "赞助邀约", Palette.Gold, new Vec2(880, 1160), cardY: 20);
+        var card = popup.Card;
+        var close = popup.CloseButton(380, 520, industry.CloseIndustryStatusPrompt, colour: Palette.Gold);
 
         Ui.Image(card, "Glow", Sprites.Glow, 0, 250, 520, 520, Palette.Gold.WithAlpha(0.5f));
         industry.industryImage = Ui.Image(card, "Picture", Sprites.SponsorPictures[0], 0, 250, 330, 330);
@@ -67,21 +60,14 @@ internal static class SponsorLayout
         talk.SetOnClick(industry.CheckNeedQuotePrice);
         var deny = Ui.Button(card, "DenyButton", "拒绝", 0, -510, 340, 100, Sprites.ButtonGray, Sprites.ButtonGrayPressed, 40);
         deny.SetOnClick(industry.Deny);
-        industry.industryStatusPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        industry.industryStatusPrompt = popup.View;
     }
 
     public static void BuildQuotePrice(Node prompts, IndustryController industry)
     {
-        var view = Ui.Group(prompts, "QuotePrice", 0, 0, 1080, 1920);
-        view.Active = false;
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 20, 880, 1200);
-        card.BlocksInput = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 560, 740, 150, Palette.Sky);
-        Ui.Title(ribbon, "Title", "谈判桌", 0, 10, 600, 110, 62);
-        var back = Ui.IconButton(card, "CloseButton", Sprites.IconBack, "", -380, 540, 100);
-        back.Color = Palette.Sky;
-        back.SetOnClick(industry.CloseQuotePricePrompt);
+        var popup = Ui.Popup(prompts, "QuotePrice", "谈判桌", Palette.Sky, new Vec2(880, 1200), cardY: 20);
+        var card = popup.Card;
+        var back = popup.CloseButton(-380, 540, industry.CloseQuotePricePrompt, icon: Sprites.IconBack, colour: Palette.Sky);
 
         Ui.Image(card, "Contract", Sprites.SponsorContract, 0, 300, 280, 336).PreserveAspect = true;
         Ui.Label(card, "Caption", "厂商现在的报价", 0, 90, 700, 56, 36, Palette.InkSoft, bold: true);
@@ -108,6 +94,6 @@ internal static class SponsorLayout
         {
             quotePriceText = priceText, investmentButton = raise, investmentValueText = chance, investmentValueBadge = badge,
         };
-        industry.quotePricePrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        industry.quotePricePrompt = popup.View;
     }
 }

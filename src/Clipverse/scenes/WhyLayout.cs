@@ -16,15 +16,9 @@ internal static class WhyLayout
 
     public static void Build(Node prompts, WhyController why)
     {
-        var view = Ui.Group(prompts, "Why", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, -10, CardWidth, CardHeight);
-        card.BlocksInput = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, CardHeight / 2, 640, 150, Palette.Sky);
-        Ui.Title(ribbon, "Title", "成绩揭秘", 0, 10, 580, 110, 62);
-        var close = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", CardWidth / 2 - 50, CardHeight / 2 - 50, 110);
-        close.Color = Palette.Coral;
-        close.SetOnClick(why.Close);
+        var popup = Ui.Popup(prompts, "Why", "成绩揭秘", Palette.Sky, new Vec2(CardWidth, CardHeight), cardY: -10, ribbon: new Popup.Ribbon(CardHeight / 2, 640));
+        var card = popup.Card;
+        var close = popup.CloseButton(CardWidth / 2 - 50, CardHeight / 2 - 50, why.Close, 110);
 
         why.videoNameText = Ui.Label(card, "VideoName", "", 0, CardHeight / 2 - 150, 800, 70, 44, Palette.Ink, bold: true);
         why.videoNameText.ShrinkToFit = true;
@@ -46,7 +40,7 @@ internal static class WhyLayout
 
         var ok = Ui.Button(card, "OkButton", "知道了", 0, -CardHeight / 2 + 100, 400, 120, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 48);
         ok.SetOnClick(why.Close);
-        why.view = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f, BackButton = close, PrimaryButton = ok };
+        why.view = popup.ViewWith(0.25f, back: close, primary: ok);
     }
 
     private static WhyController.Line MainLine(Node list, string name, float height)

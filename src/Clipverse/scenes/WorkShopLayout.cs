@@ -15,8 +15,7 @@ internal static class WorkShopLayout
     {
         var screen = Ui.Group(root, "WorkShop", 0, 0, 1080, 1920);
         screen.Add(new ImageNode("Back", Sprites.StudioRoom, 1080, 1920) { BlocksInput = true });
-        var header = Ui.Image(screen, "Header", Sprites.BarTop, 0, 810, 1080, 300, Palette.Coral);
-        _ = header;
+        Ui.Image(screen, "Header", Sprites.BarTop, 0, 810, 1080, 300, Palette.Coral);
         Ui.Title(screen, "Title", "我的工作室", 0, 860, 600, 110, 70);
         var close = Ui.IconButton(screen, "CloseButton", Sprites.IconClose, "", 440, 860, 110);
         close.Color = Palette.Coral;
@@ -74,15 +73,9 @@ internal static class WorkShopLayout
 
     private static void BuildRecruit(Node screen, EmployeeController staff)
     {
-        var view = Ui.Group(screen, "Recruit", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 940, 1320);
-        card.BlocksInput = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 620, 740, 150, Palette.Mint);
-        Ui.Title(ribbon, "Title", "招聘员工", 0, 10, 680, 110, 62);
-        var close = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", 410, 600, 100);
-        close.Color = Palette.Coral;
-        close.SetOnClick(staff.CloseRecruitPrompt);
+        var popup = Ui.Popup(screen, "Recruit", "招聘员工", Palette.Mint, new Vec2(940, 1320));
+        var card = popup.Card;
+        var close = popup.CloseButton(410, 600, staff.CloseRecruitPrompt);
         staff.recruitPriceTexts = new TextNode[3];
         staff.recruitOddsTexts = new TextNode[3];
         for (int t = 0; t < 3; t++)
@@ -98,20 +91,14 @@ internal static class WorkShopLayout
             var go = Ui.Button(row, "RecruitButton", "招聘", 290, -40, 220, 110, Sprites.ButtonGreen, Sprites.ButtonGreenPressed, 44);
             go.SetOnClick(() => staff.Investment(tier));
         }
-        staff.recruitPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        staff.recruitPrompt = popup.View;
     }
 
     private static void BuildCandidates(Node screen, EmployeeController staff)
     {
-        var view = Ui.Group(screen, "Candidates", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 1040, 1300);
-        card.BlocksInput = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 610, 740, 150, Palette.Sky);
-        Ui.Title(ribbon, "Title", "来应聘的人", 0, 10, 680, 110, 62);
-        var close = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", 460, 590, 100);
-        close.Color = Palette.Coral;
-        close.SetOnClick(staff.LeaveCandidates);
+        var popup = Ui.Popup(screen, "Candidates", "来应聘的人", Palette.Sky, new Vec2(1040, 1300));
+        var card = popup.Card;
+        var close = popup.CloseButton(460, 590, staff.LeaveCandidates);
         Ui.Label(card, "Hint", "选一位雇佣吧，每人只能带来一种加成", 0, 480, 900, 60, 32, Palette.InkSoft);
         staff.candidates = new EmployeeController.CandidateUi[EmployeeController.CandidateCount];
         for (int i = 0; i < staff.candidates.Length; i++)
@@ -124,8 +111,7 @@ internal static class WorkShopLayout
             var rank = Ui.Title(badge, "Text", "", 0, 4, 90, 76, 56);
             var name = Ui.Label(c, "Name", "", 0, 10, 300, 60, 40, Palette.Ink, bold: true);
             name.ShrinkToFit = true;
-            var skillBack = Ui.Image(c, "SkillBack", Sprites.Pill, 0, -80, 290, 64, Palette.Sky.WithAlpha(0.2f));
-            _ = skillBack;
+            Ui.Image(c, "SkillBack", Sprites.Pill, 0, -80, 290, 64, Palette.Sky.WithAlpha(0.2f));
             var skill = Ui.Label(c, "Skill", "", 0, -80, 270, 56, 30, Palette.Ink, bold: true);
             skill.ShrinkToFit = true;
             var buffer = Ui.Label(c, "Buffer", "", 0, -175, 280, 90, 64, Palette.Coral, bold: true);
@@ -141,20 +127,14 @@ internal static class WorkShopLayout
         var refresh = Ui.Button(card, "RefreshButton", "看广告免费刷新", 0, -560, 520, 120, Sprites.ButtonBlue, Sprites.ButtonBluePressed, 42);
         refresh.SetOnClick(staff.InvestmentAgain);
         staff.refreshButton = refresh;
-        staff.investmentPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        staff.investmentPrompt = popup.View;
     }
 
     private static void BuildStatus(Node screen, EmployeeController staff)
     {
-        var view = Ui.Group(screen, "EmployeeStatus", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 820, 1180);
-        card.BlocksInput = true;
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 550, 640, 140, Palette.Grape);
-        Ui.Title(ribbon, "Title", "员工档案", 0, 10, 580, 100, 58);
-        var close = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", 360, 530, 100);
-        close.Color = Palette.Coral;
-        close.SetOnClick(staff.CloseEmployeeStatus);
+        var popup = Ui.Popup(screen, "EmployeeStatus", "员工档案", Palette.Grape, new Vec2(820, 1180), ribbon: new Popup.Ribbon(550, 640, 140, TitleSize: 58));
+        var card = popup.Card;
+        var close = popup.CloseButton(360, 530, staff.CloseEmployeeStatus);
         var ui = staff.statusUi;
         Ui.Image(card, "Glow", Sprites.Glow, 0, 230, 460, 460, Palette.Grape.WithAlpha(0.25f));
         ui.avatar = Avatar.Create(card, "Avatar", 0, 220, 290);
@@ -167,6 +147,6 @@ internal static class WorkShopLayout
         ui.bufferText = Ui.Label(skill, "Buffer", "", 0, -30, 640, 60, 48, Palette.Coral, bold: true);
         var fire = Ui.Button(card, "FireButton", "解雇", 0, -440, 340, 120, Sprites.ButtonRed, Sprites.ButtonRedPressed, 46);
         fire.SetOnClick(staff.Fire);
-        ui.employeeStatusPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.3f };
+        ui.employeeStatusPrompt = popup.View;
     }
 }

@@ -133,18 +133,13 @@ internal static class WritePlanLayout
     private static AnimatedView List(Node parent, string name, string title, int count, int columns, Action close, bool lockable,
         out ButtonNode[] buttons, out ImageNode[] marks, out Node[] locks)
     {
-        var view = Ui.Group(parent, name, 0, 0, 1080, 1920);
-        var mask = Ui.Mask(view);
-        _ = mask;
         int rows = (count + columns - 1) / columns;
         float cell = columns == 3 ? 280 : 215;
         float h = rows * (cell + 20) + 240;
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 1000, h);
-        card.BlocksInput = true;
+        var popup = Ui.Popup(parent, name, new Vec2(1000, h));
+        var card = popup.Card;
         Ui.Label(card, "Title", title, 0, h / 2 - 70, 600, 80, 50, Palette.Ink, bold: true);
-        var x = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", 420, h / 2 - 70, 90);
-        x.Color = Palette.Coral;
-        x.SetOnClick(close);
+        var x = popup.CloseButton(420, h / 2 - 70, close, 90);
         var grid = Ui.Group(card, "Grid", 0, -40, columns * (cell + 20), rows * (cell + 20));
         buttons = new ButtonNode[count];
         marks = new ImageNode[count];
@@ -162,7 +157,7 @@ internal static class WritePlanLayout
             locks[i] = lockNode;
         }
         LayOut(grid, columns);
-        return new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f, BackButton = x };
+        return popup.ViewWith(0.25f, back: x);
     }
 
     /// <summary>Places a grid's children in sibling order, left to right, top to bottom.</summary>
@@ -193,14 +188,10 @@ internal static class WritePlanLayout
     private static void BuildGuests(Node parent, WritePlanController plan)
     {
         var ui = plan.featWritePlanPromptUi;
-        var view = Ui.Group(parent, "FeatList", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 1000, 1100);
-        card.BlocksInput = true;
+        var popup = Ui.Popup(parent, "FeatList", new Vec2(1000, 1100));
+        var card = popup.Card;
         Ui.Label(card, "Title", "邀请嘉宾", 0, 480, 600, 80, 50, Palette.Ink, bold: true);
-        var x = Ui.IconButton(card, "CloseButton", Sprites.IconClose, "", 420, 480, 90);
-        x.Color = Palette.Coral;
-        x.SetOnClick(plan.CloseFeatWritePlanPrompt);
+        var x = popup.CloseButton(420, 480, plan.CloseFeatWritePlanPrompt, 90);
         ui.characterButtons = new ButtonNode[7];
         ui.featCharacterCountTexts = new TextNode[7];
         ui.unlockMasks = new Node[7];
@@ -224,6 +215,6 @@ internal static class WritePlanLayout
         }
         var none = Ui.Button(card, "NoGuest", "不邀请", 0, -475, 340, 100, Sprites.ButtonGray, Sprites.ButtonGrayPressed, 42);
         none.SetOnClick(() => { plan.InitFeatWritePlan(); plan.CloseFeatWritePlanPrompt(); });
-        ui.featWritePlanPrompt = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.25f, BackButton = x };
+        ui.featWritePlanPrompt = popup.ViewWith(0.25f, back: x);
     }
 }

@@ -40,7 +40,7 @@ public sealed class TeachingTask1 : ConversationTeachingTask
 public sealed class TeachingTask2 : MarkerTeachingTask
 {
     public TeachingTask2() : base(t => t.tasksUi.Tasks[0]!,
-        () => IsOpening(ComputerController.GetInstance().computerPrompt!), "Task2-OK") { }
+        () => IsOpening(ComputerController.GetInstance().computerPrompt), "Task2-OK") { }
 }
 
 /// <summary>Step 3: why the plan matters.</summary>

@@ -8,7 +8,7 @@ namespace Clipverse;
 public sealed class TeachingTask23 : MarkerTeachingTask
 {
     public TeachingTask23() : base(t => t.tasksUi.Tasks[4]!,
-        () => IsOpening(ShopController.GetInstance().shopUi.shopView), "Task23-OK") { }
+        () => IsOpening(ShopController.GetInstance().shopUi.shopUiView), "Task23-OK") { }
 }
 
 /// <summary>Step 30: the furniture store (the shop opens on it).</summary>
@@ -21,7 +21,7 @@ public sealed class TeachingTask24 : ConversationTeachingTask
 public sealed class TeachingTask25 : MarkerTeachingTask
 {
     public TeachingTask25() : base(t => t.tasksUi.Tasks[5]!,
-        () => IsVisible(ShopController.GetInstance().carUi.view), "Task25-OK") { }
+        () => IsVisible(ShopController.GetInstance().carUi.carUiView), "Task25-OK") { }
 }
 
 /// <summary>Step 32: the car dealer.</summary>
@@ -34,7 +34,7 @@ public sealed class TeachingTask26 : ConversationTeachingTask
 public sealed class TeachingTask27 : MarkerTeachingTask
 {
     public TeachingTask27() : base(t => t.tasksUi.Tasks[6]!,
-        () => IsVisible(ShopController.GetInstance().studyUi.view), "Task27-OK") { }
+        () => IsVisible(ShopController.GetInstance().studyUi.studyUiView), "Task27-OK") { }
 }
 
 /// <summary>Step 34: the book store.</summary>
@@ -47,7 +47,7 @@ public sealed class TeachingTask28 : ConversationTeachingTask
 public sealed class TeachingTask29 : MarkerTeachingTask
 {
     public TeachingTask29() : base(t => t.tasksUi.Tasks[7]!,
-        () => IsVisible(ShopController.GetInstance().cutVideoUi.view), "Task29-OK") { }
+        () => IsVisible(ShopController.GetInstance().cutVideoUi.cutVideoUiView), "Task29-OK") { }
 }
 
 /// <summary>
@@ -59,7 +59,7 @@ public sealed class TeachingTask30 : ConversationTeachingTask
     public TeachingTask30() : base(36, null)
     {
         var close = Task(1);
-        var shop = ShopController.GetInstance().shopUi.shopView;
+        var shop = ShopController.GetInstance().shopUi.shopUiView;
         bool pointed = false, open = false;
         listen = () =>
         {

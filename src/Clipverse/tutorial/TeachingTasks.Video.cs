@@ -130,7 +130,7 @@ public sealed class ExtraTeachingTask21 : TeachingTask
         var confirm = ConfirmController.GetInstance();
         var computer = ComputerController.GetInstance();
         var result = ResultController.GetInstance();
-        var leaving = new ViewClosing(() => computer.computerPrompt!);
+        var leaving = new ViewClosing(() => computer.computerPrompt);
         bool asked = false, cancelBack = false, okShown = false;
         start = () =>
         {

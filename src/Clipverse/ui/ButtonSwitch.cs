@@ -1,7 +1,7 @@
 namespace Clipverse;
 
 /// <summary>
-/// The game's global input lock: set while the computer, the sleep prompt, the office-style chooser
+/// The game's global input lock: set while the computer, the sleep prompt, the office, the office-style chooser
 /// or the night transition is open; the room's entry points ignore taps while it is set. A plain
 /// flag, not a counter — the first release clears it.
 /// </summary>

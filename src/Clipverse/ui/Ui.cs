@@ -56,7 +56,7 @@ public static class Ui
         string sprite = Sprites.ButtonYellow, string pressed = Sprites.ButtonYellowPressed, float fontSize = 48)
     {
         var b = parent.Add(new ButtonNode(name, sprite, w, h) { Position = new Vec2(x, y), PressedSprite = pressed });
-        var t = b.Add(new TextNode("Text", text, fontSize, w - 24, h - 16)
+        b.Add(new TextNode("Text", text, fontSize, w - 24, h - 16)
         {
             Color = Palette.White,
             Bold = true,
@@ -65,7 +65,6 @@ public static class Ui
             ShrinkToFit = true,
             Position = new Vec2(0, 4),
         });
-        _ = t;
         return b;
     }
 
@@ -80,7 +79,7 @@ public static class Ui
         b.Add(new ImageNode("Icon", icon, size * 0.62f, size * 0.62f) { Position = new Vec2(0, 4), PreserveAspect = true });
         if (caption.Length > 0)
         {
-            var c = b.Add(new TextNode("Caption", caption, 34, size + 40, 50)
+            b.Add(new TextNode("Caption", caption, 34, size + 40, 50)
             {
                 Position = new Vec2(0, -size / 2 - 26),
                 Color = Palette.White,
@@ -88,7 +87,6 @@ public static class Ui
                 OutlineWidth = 3,
                 OutlineColor = Palette.Outline,
             });
-            _ = c;
         }
         return b;
     }
@@ -102,6 +100,35 @@ public static class Ui
             BlocksInput = true,
         });
     }
+
+    /// <summary>
+    /// A pop-up card: a full-screen group named <paramref name="name"/> with its dim, the turning light
+    /// behind the card when <paramref name="rays"/> is given, the "Card" of <paramref name="size"/>, and
+    /// on it the "Ribbon" in <paramref name="colour"/> with the "Title" (no ribbon when the title is null).
+    /// The ribbon sits <paramref name="ribbon"/> high, by default 40 below the card's top edge.
+    /// </summary>
+    public static Popup Popup(Node parent, string name, string? title, Rgba colour, Vec2 size,
+        Popup.Rays? rays = null, float cardY = 0, Popup.Ribbon? ribbon = null)
+    {
+        var root = Group(parent, name, 0, 0, 1080, 1920);
+        var mask = Mask(root);
+        var light = rays is { } r ? Image(root, "Rays", Sprites.Rays, 0, r.Y, r.Size, r.Size, r.Colour) : null;
+        var card = Image(root, "Card", Sprites.Panel, 0, cardY, size.X, size.Y);
+        card.BlocksInput = true;
+        ImageNode? band = null;
+        TextNode? text = null;
+        if (title != null)
+        {
+            var look = ribbon ?? new Popup.Ribbon(size.Y / 2 - 40);
+            band = Image(card, "Ribbon", Sprites.Ribbon, 0, look.Y, look.Width, look.Height, colour);
+            text = Title(band, "Title", title, 0, 10, look.Width - 60, look.Height - 40, look.TitleSize);
+        }
+        return new Popup(root, mask, light, card, band, text);
+    }
+
+    /// <summary>A pop-up card with no ribbon (its title, if any, is the card's own).</summary>
+    public static Popup Popup(Node parent, string name, Vec2 size, float cardY = 0) =>
+        Popup(parent, name, null, Palette.White, size, cardY: cardY);
 
     /// <summary>Formats with the "###,###,###" pattern: thousands separated, and "0" for zero.</summary>
     public static string Thousands(long value)

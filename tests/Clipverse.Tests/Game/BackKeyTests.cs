@@ -52,10 +52,8 @@ public class BackKeyTests
         var (f, quits) = InTheRoom();
         using var _ = f;
         f.Host.Tap("Room/Computer");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Computer/Monitor/Videos/Slot0");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("WritePlan/ThemeButton");
+        f.Host.TapWhenReady("Computer/Monitor/Videos/Slot0");
+        f.Host.TapWhenReady("WritePlan/ThemeButton");
         f.Host.Advance(0.4f);
         string[] open = { "WritePlan/ThemeList", "WritePlan", "Computer" };
         foreach (var panel in open)

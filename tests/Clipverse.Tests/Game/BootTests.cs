@@ -102,8 +102,7 @@ public class BootTests
         var host = f.Host;
         host.Host.RegisterScene(GameBoot.LobbySceneName, () => new ProbeLobby());
         host.Tap("UpperUI/Settings");
-        host.Advance(0.4f);
-        host.Tap(Card + "/Music/Toggle");
+        host.TapWhenReady(Card + "/Music/Toggle");
         host.Tap(Card + "/Sound/Toggle");
         Assert.Equal(0, f.Audio.MusicVolume);
         Assert.True(f.Audio.EffectsMuted);
@@ -129,8 +128,7 @@ public class BootTests
         f.Audio.MusicVolume = MusicController.BgmVolume;
         f.Audio.EffectsMuted = false;
         host.Tap(Card + "/ReturnButton");
-        host.Advance(0.4f);
-        host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
         host.Advance(0.1f);
         Assert.True(host.IsVisible("Prompts/Settings/Loading"));
         host.Until(() => host.Host.Current is ProbeLobby, 5, "the lobby");

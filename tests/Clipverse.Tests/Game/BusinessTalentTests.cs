@@ -17,15 +17,10 @@ public class BusinessTalentTests
         }));
         f.PastStartView();
         var video = new Video { theme = 3, action = 3, location = 1, level = 4, Step = 3, videoName = "赚钱", videoRatingValue = 60, day = 1, investmentPoint = 1 };
-        f.Host.Tap("Room/Computer");
-        f.Host.Advance(0.4f);
-        ComputerController.GetInstance().CreateNewPlan(video);
-        f.Host.Tap("Computer/Monitor/Videos/Slot0");
-        f.Host.Advance(0.4f);
+        f.AtVideo(video);
         f.Host.Random.Script(0.9);
         f.Host.Tap("Computer/Monitor/Information/UploadButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
         var result = ResultController.GetInstance();
         f.Host.Until(() => !result.InIntro, 10, "the intro");
         f.Host.Advance(2f);

@@ -120,8 +120,7 @@ public class ChannelHistoryTests
 
         // the old video has no factors: its why panel says so instead of showing lines
         f.Host.Tap("VideoLibrary/List/Scroll/Content/Row0");
-        f.Host.Advance(0.5f);
-        f.Host.Tap("VideoLibrary/Detail/WhyButton");
+        f.Host.TapWhenReady("VideoLibrary/Detail/WhyButton");
         f.Host.Advance(0.5f);
         Assert.True(f.Host.IsVisible("Prompts/Why/Card/Empty"));
         Assert.False(f.Host.IsVisible("Prompts/Why/Card/Lines/Line0"));

@@ -37,8 +37,7 @@ public class ConfirmControllerTests
         f.PastStartView();
         var c = f.Confirm;
         c.ActiveNormal(() => c.ActiveNormal(null, "第二个"), "第一个");
-        f.Host.Advance(0.5f);
-        f.Host.Tap(Ok);
+        f.Host.TapWhenReady(Ok);
         Assert.Equal("第一个", f.Host.Text(Message));
         Assert.Equal(1, c.WaitingCount);
         f.Host.Advance(0.6f);
@@ -93,8 +92,7 @@ public class ConfirmControllerTests
         f.PastStartView();
         bool ran = false;
         f.Confirm.ActiveSelect(() => ran = true, null, "确定?");
-        f.Host.Advance(0.5f);
-        f.Host.Tap(Cancel);
+        f.Host.TapWhenReady(Cancel);
         f.Host.Advance(0.6f);
         Assert.False(ran);
         Assert.False(f.Host.IsVisible("Prompts/Confirm"));

@@ -109,8 +109,7 @@ public class CounterAllocationTests
                     theme = 2, action = 4, location = 1, Step = 2, videoName = "剪出彩", videoRatingValue = 30, day = 1, investmentPoint = 1,
                 });
                 host.Tap("Computer/Monitor/Videos/Slot0");
-                host.Advance(0.4f);
-                host.Tap("Computer/Monitor/Information/CutButton");
+                host.TapWhenReady("Computer/Monitor/Information/CutButton");
                 host.Advance(1.5f);
                 var cut = CutVideoController.GetInstance();
                 cut.AddScoreToBuffer(45);

@@ -14,8 +14,7 @@ public class CutVideoTests
         f.Host.Advance(0.4f);
         computer.CreateNewPlan(video);
         f.Host.Tap("Computer/Monitor/Videos/Slot0");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Computer/Monitor/Information/CutButton");
+        f.Host.TapWhenReady("Computer/Monitor/Information/CutButton");
         f.Host.Advance(1.5f); // the opening animation holds taps back
         return (f, CutVideoController.GetInstance(), video);
     }

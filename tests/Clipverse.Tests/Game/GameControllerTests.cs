@@ -207,8 +207,7 @@ public class GameControllerTests
         for (int day = 1; day <= 12; day++)
         {
             f.Host.Tap("UnderUI/Sleep");
-            f.Host.Advance(0.4f);
-            f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+            f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
             f.Host.Until(() => !TimeController.GetInstance().IsNight, 10, "the night");
             f.Host.Advance(0.4f);
             if (f.Host.IsVisible("Prompts/Confirm") && f.Host.Text("Prompts/Confirm/Card/Normal/Message") == GameController.ThumbText)
@@ -222,8 +221,7 @@ public class GameControllerTests
             if (f.Host.IsVisible("Prompts/Confirm") && f.Host.Text("Prompts/Confirm/Card/Normal/Message") == NewsController.NewsFlashText)
             {
                 f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
-                f.Host.Advance(0.5f);
-                f.Host.Tap("Prompts/News/Card/OkButton");
+                f.Host.TapWhenReady("Prompts/News/Card/OkButton");
                 f.Host.Advance(0.5f);
             }
         }

@@ -22,8 +22,7 @@ public class LobbyCharacterTests
     private static void Open(LobbySceneFixture f, int row)
     {
         f.Host.Tap("Lobby/Tabs/TabCharacters");
-        f.Host.Advance(0.5f);
-        f.Host.Tap("Lobby/Pages/Content/Characters/Card" + row);
+        f.Host.TapWhenReady("Lobby/Pages/Content/Characters/Card" + row);
         // the bars wait 0.35 s, then fill over 0.5 s
         f.Host.Advance(1f);
     }
@@ -108,8 +107,7 @@ public class LobbyCharacterTests
         Open(f, 2);
         f.Host.Tap(Screen + "UpgradeButton");
         f.Ok();
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Cancel);
+        f.Host.TapWhenReady(Cancel);
         f.Host.Advance(0.5f);
         Assert.Equal(2, Level(2));
         Assert.True(f.Host.IsVisible("Lobby/CharacterPrompt"));

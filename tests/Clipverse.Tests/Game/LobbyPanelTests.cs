@@ -80,8 +80,7 @@ public class LobbyPanelTests
     private static void UidPrompt(LobbySceneFixture f)
     {
         f.Host.Tap(LobbySceneFixture.Home + "Rewards/AccountButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Lobby/Account/Card/NewBind/UidButton");
+        f.Host.TapWhenReady("Lobby/Account/Card/NewBind/UidButton");
         f.Host.Advance(0.4f);
     }
 
@@ -116,8 +115,7 @@ public class LobbyPanelTests
         Assert.Equal(id, f.Host.Platform.Clipboard.GetText());
 
         LoginController.GetInstance().OpenInputEmailPrompt();
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Lobby/InputEmail/Card/EmailInput");
+        f.Host.TapWhenReady("Lobby/InputEmail/Card/EmailInput");
         f.Host.Host.Input.TextInput("   ");
         f.Host.Tap("Lobby/InputEmail/Card/OkButton");
         Assert.Equal(LoginController.BlankText, f.Message);

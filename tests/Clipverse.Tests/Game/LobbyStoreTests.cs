@@ -57,8 +57,7 @@ public class LobbyStoreTests
         ToStore(f);
         Assert.All(OpenPacks(f), Assert.False);
         f.Host.Tap("Lobby/Tabs/TabHome");
-        f.Host.Advance(0.6f);
-        f.Host.Tap(LobbySceneFixture.Home + "Rewards/CharacterButton");
+        f.Host.TapWhenReady(LobbySceneFixture.Home + "Rewards/CharacterButton");
         f.Ok();
         f.Host.Until(() => f.Lobby.characterTicket == 1, 3, "the advert");
         f.Host.Advance(0.4f);
@@ -120,8 +119,7 @@ public class LobbyStoreTests
         // 160 left and a price of 160: one more, then nothing
         f.Host.Tap(Store + "Shop/TalentOffer/BuyButton");
         f.Ok();
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Store + "Shop/TalentOffer/BuyButton");
+        f.Host.TapWhenReady(Store + "Shop/TalentOffer/BuyButton");
         f.Ok();
         f.Host.Advance(0.4f);
         Assert.Equal(StringsController.GetDiamoneNotEnough(), f.Message);
@@ -194,8 +192,7 @@ public class LobbyStoreTests
         Assert.True(f.Host.IsVisible(Targets + "AchievementButton/New"));
         Assert.Equal("已解锁 3/12", f.Host.Text(Targets + "AchievementButton/Count"));
         f.Host.Tap("Lobby/Tabs/TabTargets");
-        f.Host.Advance(0.6f);
-        f.Host.Tap(Targets + "AchievementButton");
+        f.Host.TapWhenReady(Targets + "AchievementButton");
         f.Host.Advance(0.4f);
         Assert.False(f.Host.IsVisible(Targets + "AchievementButton/New"));
         Assert.False(GameSaveController.GetInstance().gameSaveData.isGetNewAchievement);

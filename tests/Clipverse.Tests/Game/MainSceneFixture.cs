@@ -49,6 +49,17 @@ internal sealed class MainSceneFixture : IDisposable
         return this;
     }
 
+    /// <summary>Puts <paramref name="video"/> in the computer's first slot and opens its page there.</summary>
+    public MainSceneFixture AtVideo(Video video)
+    {
+        Host.Tap(Paths.Computer);
+        Host.Advance(0.4f);
+        ComputerController.GetInstance().CreateNewPlan(video);
+        Host.Tap(Paths.Slots[0]);
+        Host.Advance(0.4f);
+        return this;
+    }
+
     public void Dispose()
     {
         Host.Dispose();

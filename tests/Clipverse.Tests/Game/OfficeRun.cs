@@ -70,8 +70,7 @@ internal static class OfficeRun
     public static void Sleep(MainSceneFixture f)
     {
         f.Host.Tap("UnderUI/Sleep");
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Ok);
+        f.Host.TapWhenReady(Ok);
         f.Host.Until(() => !TimeController.GetInstance().IsNight, 20, "the night to end");
         f.Host.Advance(0.5f);
     }

@@ -62,8 +62,7 @@ public class OfficeTests
         f.Host.Advance(0.4f);
         Assert.Equal(0, OfficeController.GetInstance().officeType);
         f.Host.Tap($"Prompts/ChooseOffice/Card/{option}/ChooseButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Ok);
+        f.Host.TapWhenReady(Ok);
         f.Host.Advance(1.2f);
 
         Assert.Equal(kind, OfficeController.GetInstance().officeType);

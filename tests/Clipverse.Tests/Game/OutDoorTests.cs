@@ -70,8 +70,7 @@ public class OutDoorTests
             default:
                 // one point left and a computer step asked for two: the game offers the other ways
                 ConfirmController.GetInstance().ActiveNoneActionPrompt();
-                f.Host.Advance(0.4f);
-                f.Host.Tap("Prompts/Confirm/Card/NoneActionPoint/OutDoor");
+                f.Host.TapWhenReady("Prompts/Confirm/Card/NoneActionPoint/OutDoor");
                 break;
         }
         f.Host.Advance(0.5f);
@@ -233,8 +232,7 @@ public class OutDoorTests
         Assert.True(diamonds >= 1);
         Assert.Equal(StringsController.GetDiamond() + diamonds, f.Host.Text("OutdoorMeeting/Card/Reward/Text"));
         Assert.Equal(StringsController.GetCharacterContent(metSex, metId), f.Host.Node<TextNode>("OutdoorMeeting/Card/Content").Text);
-        f.Host.Advance(0.4f);
-        f.Host.Tap("OutdoorMeeting/Card/OkButton");
+        f.Host.TapWhenReady("OutdoorMeeting/Card/OkButton");
         Assert.Equal(40 + diamonds, GameSaveController.GetInstance().gameSaveData.diamond);
         f.Host.Advance(0.5f);
         Assert.False(outDoor.IsMeeting);

@@ -13,8 +13,7 @@ public class ProductionLookTests
     private static void Choose(MainSceneFixture f, string button, string list, int index)
     {
         f.Host.Tap("WritePlan/" + button);
-        f.Host.Advance(0.3f);
-        f.Host.Tap(Item(list, index));
+        f.Host.TapWhenReady(Item(list, index));
         f.Host.Advance(0.3f);
     }
 
@@ -24,8 +23,7 @@ public class ProductionLookTests
         using var f = new MainSceneFixture().PastStartView();
         var host = f.Host;
         host.Tap("Room/Computer");
-        host.Advance(0.4f);
-        host.Tap("Computer/Monitor/Videos/Slot0");
+        host.TapWhenReady("Computer/Monitor/Videos/Slot0");
         host.Advance(0.3f);
         Assert.Equal(Sprites.VideoBlank, host.Node<ImageNode>(Preview + "Video/Location").Sprite);
         Assert.False(host.IsVisible(Preview + "Video/Action"));
@@ -43,8 +41,7 @@ public class ProductionLookTests
 
         // the next plan starts from a blank picture again
         host.Tap("WritePlan/BackButton");
-        host.Advance(0.4f);
-        host.Tap("Computer/Monitor/Videos/Slot0");
+        host.TapWhenReady("Computer/Monitor/Videos/Slot0");
         host.Advance(0.3f);
         Assert.Equal(Sprites.VideoBlank, host.Node<ImageNode>(Preview + "Video/Location").Sprite);
     }

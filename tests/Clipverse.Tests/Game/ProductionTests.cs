@@ -43,8 +43,7 @@ public class ProductionTests
             f.Host.Host.Input.TextInput(title);
             f.Host.Host.Input.Enter();
         }
-        f.Host.Advance(0.5f);
-        f.Host.Tap("WritePlan/NextButton");
+        f.Host.TapWhenReady("WritePlan/NextButton");
         f.Host.Advance(0.4f);
         f.Host.Tap("Prompts/VideoRating/Tap"); // finish the animation
         f.Host.Tap("Prompts/VideoRating/Tap"); // close
@@ -71,8 +70,7 @@ public class ProductionTests
         // three more operations fill the round
         computer.dailyMaxStepCount = ComputerController.MaxDailySteps;
         f.Host.Tap(Info + "BackButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Slots + "Slot1");
+        f.Host.TapWhenReady(Slots + "Slot1");
         f.Host.Advance(0.4f);
         Assert.Equal(ComputerController.DailyLimitText, f.Host.Text("Prompts/Confirm/Card/Normal/Message"));
         Assert.False(f.Host.IsVisible("WritePlan"));
@@ -101,14 +99,11 @@ public class ProductionTests
         f.Host.Advance(0.4f);
         // the second writing of the same plan: watch the comment line before closing
         f.Host.Tap(Slots + "Slot1");
-        f.Host.Advance(0.3f);
-        f.Host.Tap("WritePlan/ThemeButton"); f.Host.Advance(0.3f); f.Host.Tap(Item("ThemeList", five.t)); f.Host.Advance(0.3f);
+        f.Host.TapWhenReady("WritePlan/ThemeButton"); f.Host.Advance(0.3f); f.Host.Tap(Item("ThemeList", five.t)); f.Host.Advance(0.3f);
         f.Host.Tap("WritePlan/ActionButton"); f.Host.Advance(0.3f); f.Host.Tap(Item("ActionList", five.a)); f.Host.Advance(0.3f);
         f.Host.Tap("WritePlan/LocationButton"); f.Host.Advance(0.3f); f.Host.Tap(Item("LocationList", five.l)); f.Host.Advance(0.3f);
-        f.Host.Advance(0.5f);
-        f.Host.Tap("WritePlan/NextButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Prompts/VideoRating/Tap");
+        f.Host.TapWhenReady("WritePlan/NextButton");
+        f.Host.TapWhenReady("Prompts/VideoRating/Tap");
         Assert.Equal("跟上次的题材相撞，是不是会被观众忽视...", f.Host.Text("Prompts/VideoRating/Card/Comment"));
         f.Host.Tap("Prompts/VideoRating/Tap");
         f.Host.Advance(0.5f);
@@ -151,8 +146,7 @@ public class ProductionTests
     {
         using var f = OpenComputer(new MainSceneFixture());
         f.Host.Tap(Slots + "Slot0");
-        f.Host.Advance(0.3f);
-        f.Host.Tap("WritePlan/TitleField");
+        f.Host.TapWhenReady("WritePlan/TitleField");
         f.Host.Host.Input.TextInput("一二三四五六七八九十");
         f.Host.Advance(0.4f);
         Assert.Equal(WritePlanController.TitleTooLong, f.Host.Text("Prompts/Confirm/Card/Normal/Message"));
@@ -192,10 +186,8 @@ public class ProductionTests
         foreach (var name in new[] { "一", "二", "三" })
             computer.CreateNewPlan(new Video { theme = 1, action = 1, location = 1, Step = 1, videoName = name });
         f.Host.Tap(Slots + "Slot1");
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Info + "DeleteButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Ok);
+        f.Host.TapWhenReady(Info + "DeleteButton");
+        f.Host.TapWhenReady(Ok);
         f.Host.Advance(0.6f);
         Assert.Equal(new[] { "一", "三" }, computer.videos.Select(v => v.videoName));
         Assert.Equal("三", f.Host.Text(Slots + "Slot1/Info/Name"));

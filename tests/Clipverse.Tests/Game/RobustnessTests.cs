@@ -9,11 +9,7 @@ public class RobustnessTests
         var f = new MainSceneFixture();
         f.PastStartView();
         var video = new Video { theme = 2, action = 4, location = 1, level = 3, Step = step, videoName = "稳", videoRatingValue = 30, day = 1, investmentPoint = 1 };
-        f.Host.Tap("Room/Computer");
-        f.Host.Advance(0.4f);
-        ComputerController.GetInstance().CreateNewPlan(video);
-        f.Host.Tap("Computer/Monitor/Videos/Slot0");
-        f.Host.Advance(0.4f);
+        f.AtVideo(video);
         return (f, video);
     }
 
@@ -27,8 +23,7 @@ public class RobustnessTests
         var cut = CutVideoController.GetInstance();
         cut.SetRow(new[] { 0, 0, 0, 1, 2, 1, 2 });
         cut.CheckCards();
-        f.Host.Advance(0.2f);
-        f.Host.Tap("CutVideo/BackButton");
+        f.Host.TapWhenReady("CutVideo/BackButton");
         Assert.True(cut.IsOpen);
         f.Host.Until(() => cut.IsSettled, 10, "the row");
         f.Host.Tap("CutVideo/BackButton");
@@ -69,8 +64,7 @@ public class RobustnessTests
         // closed while the button is still popping in, then opened again
         f.Host.Frames(3);
         plan.CloseWritePlanPrompt();
-        f.Host.Advance(0.3f);
-        f.Host.Tap("Computer/Monitor/Videos/Slot1");
+        f.Host.TapWhenReady("Computer/Monitor/Videos/Slot1");
         f.Host.Advance(0.5f);
         Assert.False(f.Host.CanTap("WritePlan/NextButton"));
         plan.WritePlan();
@@ -112,16 +106,13 @@ public class RobustnessTests
         using var _f = f;
         f.Host.Random.Script(0.1);
         f.Host.Tap("Computer/Monitor/Information/UploadButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
         f.Host.Advance(0.5f);
         var offer = UploadVidoeGameController.GetInstance();
         offer.Upload();
         offer.Upload();
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
-        f.Host.Advance(0.6f);
-        f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
+        f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
         Assert.Single(VideosController.GetInstance().videos);
         Assert.Empty(ComputerController.GetInstance().videos);
     }

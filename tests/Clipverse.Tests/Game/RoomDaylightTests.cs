@@ -102,8 +102,7 @@ public class RoomDaylightTests
         float before = host.Node(Light + "Clock/Minute").Rotation;
         Assert.Equal(RoomDaylight.Phase.Evening, RoomDaylight.PhaseAt(RoomDaylight.Hour(20)));
         host.Tap("UnderUI/Sleep");
-        host.Advance(0.4f);
-        host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
         host.Until(() => !TimeController.GetInstance().IsNight, 15, "the morning after");
         Assert.Equal(Sprites.RoomWindowDusk, host.Node<ImageNode>(Light + "Window").Sprite);
         Assert.True(host.Node("Room/LampGlow").Active, "the lamp is on in the evening");

@@ -8,8 +8,7 @@ public class RoundClockTests
     private static void Sleep(MainSceneFixture f)
     {
         f.Host.Tap("UnderUI/Sleep");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
     }
 
     [Theory]
@@ -130,8 +129,7 @@ public class RoundClockTests
         Assert.Equal(GameController.ThumbText, f.Host.Text("Prompts/Confirm/Card/Normal/Message"));
         f.Host.Tap("Prompts/Confirm/Card/Normal/CancelButton");
         f.Host.Until(() => f.Host.IsVisible("Prompts/Confirm") && f.Host.Text("Prompts/Confirm/Card/Normal/Message") == StringsController.GetOver25Round(), 10, "the extension offer");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
         f.Host.Until(() => f.Host.CanTap(SimulatedAdHost.PanelName + "/CloseButton"), 5, "the advert");
         f.Host.Advance(SimulatedAdHost.AdvertSeconds + SimulatedAdHost.RewardHoldSeconds + 0.5f);
         Assert.Equal("剩余 5 回合", f.Host.Text("UpperUI/ActionPoints/Rounds/Text"));
@@ -176,8 +174,7 @@ public class RoundClockTests
         f.Host.Until(() => f.Host.CanTap("Prompts/Confirm/Card/Normal/CancelButton"), 10, "the rating prompt");
         f.Host.Tap("Prompts/Confirm/Card/Normal/CancelButton");
         f.Host.Until(() => f.Host.IsVisible("Prompts/Confirm") && f.Host.Text("Prompts/Confirm/Card/Normal/Message") == StringsController.GetOver25Round(), 10, "the extension offer");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Prompts/Confirm/Card/Normal/CancelButton");
+        f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/CancelButton");
         f.Host.Until(() => f.Host.CanTap("UnderUI/Sleep"), 1, "the room between the notices");
         f.Host.Tap("UnderUI/Sleep");
         f.Host.Advance(1);

@@ -102,10 +102,8 @@ public sealed class SceneBindingTests
         using var f = new MainSceneFixture().PastStartView();
         var host = f.Host;
         host.Tap("Room/Computer");
-        host.Advance(0.4f);
-        host.Tap("Computer/Monitor/Videos/Slot0");
-        host.Advance(0.5f);
-        host.Tap("WritePlan/TitleField");
+        host.TapWhenReady("Computer/Monitor/Videos/Slot0");
+        host.TapWhenReady("WritePlan/TitleField");
         // too long a title: ending its edit would ask the dialog of the plan's scene
         host.Host.Input.TextInput("一个很长很长的视频标题");
         Assert.True(((Clipverse.Engine.Nodes.InputFieldNode)host.Node("WritePlan/TitleField")).Focused);

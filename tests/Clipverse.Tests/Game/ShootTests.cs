@@ -26,8 +26,7 @@ public class ShootTests
         video = new Video { theme = 3, action = 5, location = 2, Step = 1, videoName = "拍", videoRatingValue = 20, day = 1, investmentPoint = 1 };
         computer.CreateNewPlan(video);
         f.Host.Tap("Computer/Monitor/Videos/Slot0");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Computer/Monitor/Information/ShootButton");
+        f.Host.TapWhenReady("Computer/Monitor/Information/ShootButton");
         f.Host.Advance(0.4f);
         return f;
     }

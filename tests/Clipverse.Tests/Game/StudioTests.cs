@@ -26,8 +26,7 @@ public class StudioTests
     private static void RecruitRound(MainSceneFixture f, int tier)
     {
         f.Host.Tap(Recruit);
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Tier(tier));
+        f.Host.TapWhenReady(Tier(tier));
         f.Host.Advance(0.4f);
         Assert.Equal(EmployeeController.RecruitConfirmText, f.Host.Text(Message));
         Confirm(f);
@@ -120,8 +119,7 @@ public class StudioTests
         using var f = Studio(Array.Empty<Employee>(), money: Money);
         var staff = EmployeeController.GetInstance();
         f.Host.Tap(Recruit);
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Tier(2));
+        f.Host.TapWhenReady(Tier(2));
         f.Host.Advance(0.4f);
         Assert.Equal(EmployeeController.MoneyNotEnoughText, f.Host.Text(Message));
         Confirm(f);

@@ -10,11 +10,7 @@ public class UploadAndResultTests
         var f = new MainSceneFixture();
         f.PastStartView();
         var video = new Video { theme = 3, action = 3, location = 1, level = 4, Step = 3, videoName = "上传我", videoRatingValue = rating, day = 1, investmentPoint = 1, isBan = ban };
-        f.Host.Tap("Room/Computer");
-        f.Host.Advance(0.4f);
-        ComputerController.GetInstance().CreateNewPlan(video);
-        f.Host.Tap("Computer/Monitor/Videos/Slot0");
-        f.Host.Advance(0.4f);
+        f.AtVideo(video);
         return (f, video);
     }
 
@@ -22,8 +18,7 @@ public class UploadAndResultTests
     {
         f.Host.Random.Script(investmentDraw);
         f.Host.Tap("Computer/Monitor/Information/UploadButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Ok);
+        f.Host.TapWhenReady(Ok);
     }
 
     /// <summary>Waits out the result's intro until its panel has popped in and the counters run.</summary>
@@ -59,8 +54,7 @@ public class UploadAndResultTests
         using var _ = f;
         Upload(f);
         var result = UntilCounting(f);
-        f.Host.Advance(0.7f);
-        f.Host.Tap("Result/Panel/OkButton");
+        f.Host.TapWhenReady("Result/Panel/OkButton");
         Assert.True(result.IsTweenComplete);
         Assert.Equal("+" + Ui.Thousands(video.subscription), f.Host.Text("Result/Panel/Card/Subscription/Value"));
         Assert.Equal(0f, f.Game.playerData.subscription);
@@ -103,8 +97,7 @@ public class UploadAndResultTests
         Assert.True(f.Host.IsVisible("Prompts/UploadOffer"));
         // the test platform's adverts always fail
         f.Host.Tap("Prompts/UploadOffer/Card/InvestButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Ok);
+        f.Host.TapWhenReady(Ok);
         f.Host.Advance(1);
         Assert.Equal(StringsController.GetAdsLoadingFail(), f.Host.Text("Prompts/Confirm/Card/Normal/Message"));
         f.Host.Tap(Ok);
@@ -148,8 +141,7 @@ public class UploadAndResultTests
         float afterUpload = f.Game.playerData.subscription;
         int share = (int)MathF.Ceiling(video.originSubscription * DataController.GetInstance().ComputeDailySubscription(2));
         f.Host.Tap("UnderUI/Sleep");
-        f.Host.Advance(0.4f);
-        f.Host.Tap(Ok);
+        f.Host.TapWhenReady(Ok);
         f.Host.Until(() => !TimeController.GetInstance().IsNight, 15, "the night");
         f.Host.Advance(1.2f);
         Assert.Equal(afterUpload + share, f.Game.playerData.subscription, 1);

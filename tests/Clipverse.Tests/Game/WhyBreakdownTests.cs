@@ -115,15 +115,13 @@ public class WhyBreakdownTests
     {
         using var f = new MainSceneFixture().PastStartView();
         f.Host.Tap("Room/Computer");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Computer/Monitor/Videos/Slot0");
+        f.Host.TapWhenReady("Computer/Monitor/Videos/Slot0");
         f.Host.Advance(0.3f);
         int action = ThemesController.GetInstance().actionButtons.ToList().FindIndex(b => b.Interactable) + 1;
         foreach (var (button, list, index) in new[] { ("ThemeButton", "ThemeList", 3), ("ActionButton", "ActionList", action), ("LocationButton", "LocationList", 1) })
         {
             f.Host.Tap("WritePlan/" + button);
-            f.Host.Advance(0.3f);
-            f.Host.Tap(Item(list, index));
+            f.Host.TapWhenReady(Item(list, index));
             f.Host.Advance(0.3f);
         }
         // while the plan is chosen its level is nowhere to be seen
@@ -154,8 +152,7 @@ public class WhyBreakdownTests
         f.Host.Advance(0.4f);
         f.Host.Random.Script(0.9);
         f.Host.Tap("Computer/Monitor/Information/UploadButton");
-        f.Host.Advance(0.4f);
-        f.Host.Tap("Prompts/Confirm/Card/Normal/OkButton");
+        f.Host.TapWhenReady("Prompts/Confirm/Card/Normal/OkButton");
         f.Host.Until(() => f.Host.CanTap("Result/Panel/WhyButton"), 10, "the result");
         f.Host.Tap("Result/Panel/WhyButton");
         f.Host.Advance(0.5f);

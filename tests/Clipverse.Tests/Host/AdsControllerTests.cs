@@ -89,8 +89,7 @@ public class AdsControllerTests : IDisposable
         Ads.InitAds(AdsType.fiveMoreRounds, () => log.Add("rounds"), () => log.Add("earlier fail"));
         Ads.ActiveAds(AdsType.refreshNews, () => log.Add("news"));
         _ads.Answer("0");
-        _f.Host.Advance(0.5f);
-        _f.Host.Tap(Ok);
+        _f.Host.TapWhenReady(Ok);
         Assert.Equal(new[] { "earlier fail" }, log);
         Assert.Equal(("AdsFail", "refreshNews"), AdEvents.Last());
 
@@ -98,8 +97,7 @@ public class AdsControllerTests : IDisposable
         _f.Host.Advance(0.6f);
         Ads.ActiveAds(AdsType.refreshNews, () => log.Add("news"));
         _ads.Answer("0");
-        _f.Host.Advance(0.5f);
-        _f.Host.Tap(Ok);
+        _f.Host.TapWhenReady(Ok);
         Assert.Equal(new[] { "earlier fail" }, log);
     }
 
@@ -113,8 +111,7 @@ public class AdsControllerTests : IDisposable
         _f.Host.Advance(0.2f);
         Ads.ActiveAds(AdsType.refreshNews, () => log.Add("news"));
         _ads.Answer("0");
-        _f.Host.Advance(0.5f);
-        _f.Host.Tap(Ok);
+        _f.Host.TapWhenReady(Ok);
         Assert.Equal(new[] { "rounds" }, log);
     }
 }

@@ -90,7 +90,7 @@ public sealed partial class GreedyPolicy
         }
         if (shop.IsOpen)
         {
-            if (!Up(shop.shopUi.shopView)) return BotAction.Wait;
+            if (!Up(shop.shopUi.shopUiView)) return BotAction.Wait;
             var (what, tab, button) = NextPurchase();
             if (what == Buy.None) return BotAction.TapOn(Paths.ShopClose);
             if (shop.Selected != tab) return BotAction.TapOn(Paths.ShopTabs[tab]);

@@ -265,7 +265,7 @@ public sealed partial class GreedyPolicy : IPolicy
                 _ => BotAction.TapOn(Paths.InfoBack),
             };
         }
-        if (!Up(computer.computerVideosPrompt) || !Up(computer.computerPrompt!)) return BotAction.Wait;
+        if (!Up(computer.computerVideosPrompt) || !Up(computer.computerPrompt)) return BotAction.Wait;
         if (!canWork) return BotAction.TapOn(Paths.ComputerClose);
         // finish what is furthest along before starting something new
         int best = -1;

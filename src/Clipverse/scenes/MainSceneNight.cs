@@ -4,7 +4,7 @@ using Clipverse.Engine.Views;
 
 namespace Clipverse;
 
-internal static partial class MainSceneNight
+internal static class MainSceneNight
 {
     /// <summary>The night overlay, parked off screen until a round ends.</summary>
     public static void BuildNight(Node prompts, TimeController time)
@@ -71,12 +71,8 @@ internal static partial class MainSceneNight
 
     public static void BuildInvitation(Node prompts, TimeController time)
     {
-        var view = Ui.Group(prompts, "Invitation", 0, 0, 1080, 1920);
-        Ui.Mask(view);
-        Ui.Image(view, "Rays", Sprites.Rays, 0, 200, 1100, 1100, Palette.Gold.WithAlpha(0.45f));
-        var card = Ui.Image(view, "Card", Sprites.Panel, 0, 0, 860, 980);
-        var ribbon = Ui.Image(card, "Ribbon", Sprites.Ribbon, 0, 460, 760, 150, Palette.Grape);
-        Ui.Title(ribbon, "Title", "UP主大会邀请函", 0, 10, 700, 110, 60);
+        var popup = Ui.Popup(prompts, "Invitation", "UP主大会邀请函", Palette.Grape, new Vec2(860, 980), new Popup.Rays(200, 1100, Palette.Gold.WithAlpha(0.45f)), ribbon: new Popup.Ribbon(460, 760, TitleSize: 60));
+        var card = popup.Card;
         Ui.Image(card, "Trophy", Sprites.IconTrophy, 0, 240, 220, 220).PreserveAspect = true;
         Ui.Label(card, "Dear", "亲爱的", 0, 80, 700, 60, 40, Palette.InkSoft);
         time.invitationNameText = Ui.Label(card, "Name", "", 0, 10, 760, 80, 56, Palette.Coral, bold: true);
@@ -86,6 +82,6 @@ internal static partial class MainSceneNight
         body.LineSpacing = 1.4f;
         var ok = Ui.Button(card, "OkButton", "收下邀请", 0, -390, 420, 124, Sprites.ButtonYellow, Sprites.ButtonYellowPressed, 50);
         ok.SetOnClick(time.CloseInvitation);
-        time.invitationUiView = new AnimatedView(view, ViewMotion.Fade) { PopChild = card, ShowSeconds = 0.35f, BackButton = ok, PrimaryButton = ok };
+        time.invitationUiView = popup.ViewWith(0.35f, back: ok, primary: ok);
     }
 }
