@@ -24,48 +24,37 @@ public sealed class LobbyScene : ControllerScene
     public override IEnumerable<float> Build()
     {
         // controllers first, so every GetInstance finds its object while the tree is wired
-        Lobby = Add(new LobbyController());
-        var switcher = Add(new LobbySwitchController());
-        Add(new ConfirmController());
-        _save = Add(new GameSaveController());
-        AddAll(new DataController(), new TalentController());
-        var talents = Add(new LobbyTalentController());
-        Add(new TalentCreator());
-        var rules = Add(new DrawCardController());
-        var characters = Add(new CharacterController());
-        var store = Add(new StoreController());
-        var achievements = Add(new AchievementController());
-        var account = Add(new LoginController());
-        var targets = Add(new TargetController());
-        // the ladder's reward table, shown beside each target and paid when one is collected
-        var targetRewards = Add(new FinishTargetController());
-        _links = Add(new LinkController());
-        var board = Add(new LeaderBoardController());
-        var history = Add(new RunHistoryController());
-        AddAll(new AdsController(), new MusicController { music = "LobbyBgm" }, new CharacterImageFactory());
+        AddAll(Lobby = new LobbyController(), new LobbySwitchController(), new ConfirmController(),
+            _save = new GameSaveController(), new DataController(), new TalentController(), new LobbyTalentController(),
+            new TalentCreator(), new DrawCardController(), new CharacterController(), new StoreController(),
+            new AchievementController(), new LoginController(), new TargetController(), new FinishTargetController(),
+            _links = new LinkController(), new LeaderBoardController(), new RunHistoryController(), new AdsController(),
+            new MusicController { music = "LobbyBgm" }, new CharacterImageFactory());
         yield return 0.3f;
 
+        var switcher = LobbySwitchController.GetInstance();
         var lobbyRoot = LobbyLayout.Build(Root, Lobby, switcher);
         var pages = switcher.horizontalScrollSnap;
-        LobbyLayout.BuildStorePage(pages, store);
-        LobbyLayout.BuildCharactersPage(pages, characters);
-        LobbyLayout.BuildHomePage(pages, Lobby, _links, board, account);
-        LobbyLayout.BuildTalentsPage(pages, talents, rules);
-        LobbyLayout.BuildTargetsPage(pages, targets, targetRewards, achievements);
-        LobbyLayout.AddRunHistoryButton(pages, history);
+        LobbyLayout.BuildStorePage(pages, StoreController.GetInstance());
+        LobbyLayout.BuildCharactersPage(pages, CharacterController.GetInstance());
+        LobbyLayout.BuildHomePage(pages, Lobby, _links, LeaderBoardController.GetInstance(), LoginController.GetInstance());
+        LobbyLayout.BuildTalentsPage(pages, LobbyTalentController.GetInstance(), DrawCardController.GetInstance());
+        // the ladder's reward table (FinishTargetController) is shown beside each target and paid when one is collected
+        LobbyLayout.BuildTargetsPage(pages, TargetController.GetInstance(), FinishTargetController.GetInstance(), AchievementController.GetInstance());
+        LobbyLayout.AddRunHistoryButton(pages, RunHistoryController.GetInstance());
         yield return 0.6f;
 
         LobbyLayout.BuildTopBar(lobbyRoot, Lobby, switcher);
-        LobbyLayout.BuildTabBar(lobbyRoot, targets, switcher);
-        LobbyLayout.BuildCharacterPrompt(lobbyRoot, Lobby, characters);
-        LobbyLayout.BuildTalentCardData(lobbyRoot, talents);
-        LobbyLayout.BuildAchievementWall(lobbyRoot, achievements);
+        LobbyLayout.BuildTabBar(lobbyRoot, TargetController.GetInstance(), switcher);
+        LobbyLayout.BuildCharacterPrompt(lobbyRoot, Lobby, CharacterController.GetInstance());
+        LobbyLayout.BuildTalentCardData(lobbyRoot, LobbyTalentController.GetInstance());
+        LobbyLayout.BuildAchievementWall(lobbyRoot, AchievementController.GetInstance());
         LobbyLayout.BuildLinks(lobbyRoot, _links);
-        LobbyLayout.BuildLeaderBoard(lobbyRoot, board);
-        LobbyLayout.BuildAccount(lobbyRoot, account);
-        LobbyLayout.BuildRunHistory(lobbyRoot, history);
-        LobbyLayout.BuildDrawCardRules(lobbyRoot, rules);
-        LobbyLayout.BuildDrawCard(lobbyRoot, talents);
+        LobbyLayout.BuildLeaderBoard(lobbyRoot, LeaderBoardController.GetInstance());
+        LobbyLayout.BuildAccount(lobbyRoot, LoginController.GetInstance());
+        LobbyLayout.BuildRunHistory(lobbyRoot, RunHistoryController.GetInstance());
+        LobbyLayout.BuildDrawCardRules(lobbyRoot, DrawCardController.GetInstance());
+        LobbyLayout.BuildDrawCard(lobbyRoot, LobbyTalentController.GetInstance());
         LobbyLayout.BuildChooseCharacter(lobbyRoot, Lobby);
         LobbyLayout.BuildNameEdit(lobbyRoot, Lobby);
         LobbyLayout.BuildPrevGame(lobbyRoot, Lobby);

@@ -19,101 +19,84 @@ public sealed class MainScene : ControllerScene
     public override IEnumerable<float> Build()
     {
         // controllers first, so every GetInstance finds its object while the tree is wired
-        Game = Add(new GameController());
-        Add(new ConfirmController());
-        var time = Add(new TimeController());
-        AddAll(new DataController(), new ThemesController(), new UnlockController(), new TalentController());
-        var room = Add(new RoomUiController());
-        var videos = Add(new VideosController());
-        Add(new GameSaveController());
-        var computer = Add(new ComputerController());
-        var community = Add(new CommunityController());
-        AddAll(new OfficeController(), new WorkShopController(), new PlayerInformationController(), new HelperController(),
-            new EmployeeController(), new AgencyCompanyController(), new MainStoryController(), new MainStoryTextSystem());
-        var teaching = Add(new TeachingController());
-        var outDoor = Add(new OutDoorController());
-        AddAll(new NewsController(), new WritePlanController(), new IndustryController(), new AdsController());
-        var shop = Add(new ShopController());
-        Add(new TargetController());
-        var finish = Add(new FinishTargetController());
-        AddAll(new MusicController(), new CharacterImageFactory(), new AvatarImageFactory(), new SpecialEventsController(),
-            new YoutuberConference(), new EndResultController(), new ThemeImageFactory(), new StatusImageFactory());
-        var rating = Add(new VideoRatingController());
-        var shoot = Add(new VideoShootController());
-        AddAll(new VideoShootEventTextSystem(), new VideoRating());
-        var cut = Add(new CutVideoController());
-        Add(new UploadVideoController());
-        var offer = Add(new UploadVidoeGameController());
-        var result = Add(new ResultController());
-        var why = Add(new WhyController());
-        var stats = Add(new ChannelStatsController());
-        AddAll(new CommunityTextSystem(), new NewsEventTextSystem(), new FurnitureImageFactory());
-        var outdoorEvents = Add(new OutdoorEventSystem());
-        Add(new EventTextSystem());
-        var bars = Add(new UpDownBlockController());
-        var camera = Add(new CameraEffect());
+        AddAll(Game = new GameController(), new ConfirmController(), new TimeController(), new DataController(),
+            new ThemesController(), new UnlockController(), new TalentController(), new RoomUiController(),
+            new VideosController(), new GameSaveController(), new ComputerController(), new CommunityController(),
+            new OfficeController(), new WorkShopController(), new PlayerInformationController(), new HelperController(),
+            new EmployeeController(), new AgencyCompanyController(), new MainStoryController(), new MainStoryTextSystem(),
+            new TeachingController(), new OutDoorController(), new NewsController(), new WritePlanController(),
+            new IndustryController(), new AdsController(), new ShopController(), new TargetController(),
+            new FinishTargetController(), new MusicController(), new CharacterImageFactory(), new AvatarImageFactory(),
+            new SpecialEventsController(), new YoutuberConference(), new EndResultController(), new ThemeImageFactory(),
+            new StatusImageFactory(), new VideoRatingController(), new VideoShootController(), new VideoShootEventTextSystem(),
+            new VideoRating(), new CutVideoController(), new UploadVideoController(), new UploadVidoeGameController(),
+            new ResultController(), new WhyController(), new ChannelStatsController(), new CommunityTextSystem(),
+            new NewsEventTextSystem(), new FurnitureImageFactory(), new OutdoorEventSystem(), new EventTextSystem(),
+            new UpDownBlockController(), new CameraEffect());
         yield return 0.2f;
 
-        var roomNode = MainSceneLayout.BuildRoom(Root, room, time);
+        var roomNode = MainSceneLayout.BuildRoom(Root, RoomUiController.GetInstance(), TimeController.GetInstance());
         // the computer screen sits between the HUD bars and over the target panel
         MainSceneLayout.BuildTargetPanel(Root, Game);
         SponsorLayout.BuildSidePanel(Root, SpecialEventsController.GetInstance(), IndustryController.GetInstance(), NewsController.GetInstance());
-        ComputerLayout.Build(Root, computer);
+        ComputerLayout.Build(Root, ComputerController.GetInstance());
         yield return 0.4f;
-        var upper = MainSceneLayout.BuildUpper(Root, Game, time, room, bars);
-        var under = MainSceneLayout.BuildUnder(Root, bars, out var bottomButtons);
-        CommunityLayout.Build(Root, community);
-        VideoLibraryLayout.Build(Root, videos);
+        var upper = MainSceneLayout.BuildUpper(Root, Game, TimeController.GetInstance(), RoomUiController.GetInstance(), UpDownBlockController.GetInstance());
+        var under = MainSceneLayout.BuildUnder(Root, UpDownBlockController.GetInstance(), out var bottomButtons);
+        CommunityLayout.Build(Root, CommunityController.GetInstance());
+        VideoLibraryLayout.Build(Root, VideosController.GetInstance());
         OfficeScreens.Build(Root, Game);
-        ChannelStatsLayout.Build(Root, stats);
-        ChannelStatsLayout.AddButton(Root, stats);
+        ChannelStatsLayout.Build(Root, ChannelStatsController.GetInstance());
+        ChannelStatsLayout.AddButton(Root, ChannelStatsController.GetInstance());
         WritePlanLayout.Build(Root, WritePlanController.GetInstance(), ThemesController.GetInstance());
-        StageLayout.BuildShoot(Root, shoot);
-        CutVideoLayout.Build(Root, cut);
-        ResultLayout.BuildResult(Root, result);
-        ShopLayout.Build(Root, roomNode, shop, Game, ThemesController.GetInstance());
-        OutDoorLayout.Build(Root, outDoor, outdoorEvents);
+        StageLayout.BuildShoot(Root, VideoShootController.GetInstance());
+        CutVideoLayout.Build(Root, CutVideoController.GetInstance());
+        ResultLayout.BuildResult(Root, ResultController.GetInstance());
+        ShopLayout.Build(Root, roomNode, ShopController.GetInstance(), Game, ThemesController.GetInstance());
+        OutDoorLayout.Build(Root, OutDoorController.GetInstance(), OutdoorEventSystem.GetInstance());
         yield return 0.7f;
         var prompts = Ui.Group(Root, "Prompts", 0, 0, 1080, 1920);
         MainSceneLayout.BuildStartView(prompts, Game);
         NewsLayout.Build(prompts, NewsController.GetInstance());
         SponsorLayout.BuildOffer(prompts, IndustryController.GetInstance());
         SponsorLayout.BuildQuotePrice(prompts, IndustryController.GetInstance());
-        ResultLayout.BuildOffer(prompts, offer);
-        StageLayout.BuildRating(prompts, rating);
-        MainSceneNight.BuildNight(prompts, time);
-        MainSceneNight.BuildInvitation(prompts, time);
+        ResultLayout.BuildOffer(prompts, UploadVidoeGameController.GetInstance());
+        StageLayout.BuildRating(prompts, VideoRatingController.GetInstance());
+        MainSceneNight.BuildNight(prompts, TimeController.GetInstance());
+        MainSceneNight.BuildInvitation(prompts, TimeController.GetInstance());
         EndgameLayout.Build(prompts, YoutuberConference.GetInstance(), EndResultController.GetInstance());
-        MainSceneLayout.BuildFinishTarget(prompts, finish);
-        WhyLayout.Build(prompts, why);
-        WhyLayout.AddButtons(Root, why, result, videos);
+        MainSceneLayout.BuildFinishTarget(prompts, FinishTargetController.GetInstance());
+        WhyLayout.Build(prompts, WhyController.GetInstance());
+        WhyLayout.AddButtons(Root, WhyController.GetInstance(), ResultController.GetInstance(), VideosController.GetInstance());
         Add(SettingsLayout.Build(prompts, inMainScene: true));
         OfficeScreens.BuildPrompts(Root, prompts);
         Add(CheckpointLayout.Build(prompts));
         MainSceneLayout.BuildConfirm(prompts, ConfirmController.GetInstance());
+        var camera = CameraEffect.GetInstance();
         camera.mainBackGround = roomNode;
         camera.upperBackGround = upper;
         camera.underBackGround = under;
         camera.otherPrompts = prompts;
 
-        Wire(roomNode, bottomButtons, videos, computer, community, outDoor, shop);
+        Wire(roomNode, bottomButtons);
         // the guided run's markers and speech go over everything
-        TeachingLayout.Build(Root, teaching);
+        TeachingLayout.Build(Root, TeachingController.GetInstance());
         yield return 1f;
     }
 
-    private void Wire(Node roomNode, ButtonNode[] bottom, VideosController videos, ComputerController computer,
-        CommunityController community, OutDoorController outDoor, ShopController shop)
+    private void Wire(Node roomNode, ButtonNode[] bottom)
     {
+        var computer = ComputerController.GetInstance();
+        var outDoor = OutDoorController.GetInstance();
         roomNode.Find<ButtonNode>("Computer")!.SetOnClick(computer.OpenComputerPrompt);
         roomNode.Find<ButtonNode>("Bed")!.SetOnClick(Game.OpenSleepPrompt);
         roomNode.Find<ButtonNode>("Door")!.SetOnClick(outDoor.OpenOutDoorPrompt);
         // room entry points ignore taps while the input lock is held
         Action Guard(Action a) => () => { if (!ButtonSwitch.CheckIsButtonOpen()) a(); };
-        bottom[0].SetOnClick(videos.OpenVideo);
-        bottom[1].SetOnClick(Guard(community.OpenCommunity));
+        bottom[0].SetOnClick(VideosController.GetInstance().OpenVideo);
+        bottom[1].SetOnClick(Guard(CommunityController.GetInstance().OpenCommunity));
         bottom[2].SetOnClick(OfficeController.GetInstance().OpenOffice);
-        bottom[3].SetOnClick(shop.OpenShop);
+        bottom[3].SetOnClick(ShopController.GetInstance().OpenShop);
         bottom[4].SetOnClick(outDoor.OpenOutDoorPrompt);
         bottom[5].SetOnClick(Game.OpenSleepPrompt);
         Root.Find<ButtonNode>("UpperUI/Settings")!.SetOnClick(SettingController.GetInstance().OpenSettingPrompt);
