@@ -3,6 +3,8 @@
 # scripts in tools/screens/shots/. Each script may start with header lines:
 #   # scene: MainScene        the scene to start in (default: the splash)
 #   # save: ready-to-upload   a save from tools/screens/saves/ to start from (default: a new install)
+#   # prefs: adverts-watched  device preferences from tools/screens/saves/NAME.prefs.json ("@now" is
+#                             replaced by the time of the run, so a day's counters hold today)
 #   # seed: 1                 the random seed (default 1)
 #   # after: 0.5              game seconds to run after the script before the picture (default 0.5)
 # Usage: tools/screens/make.sh [--size WxH] [--out DIR] [--check] [NAME-FILTER]
@@ -33,9 +35,10 @@ for script in "$top"/tools/screens/shots/*.tap; do
   name=$(basename "$script" .tap)
   [ -n "$filter" ] && [[ "$name" != *"$filter"* ]] && continue
   header() { sed -n "s/^# $1: *//p" "$script" | head -n 1; }
-  scene=$(header scene); save=$(header save); seed=$(header seed); after=$(header after)
+  scene=$(header scene); save=$(header save); prefs=$(header prefs); seed=$(header seed); after=$(header after)
   data=$(mktemp -d)
   [ -n "$save" ] && cp "$top/tools/screens/saves/$save.json" "$data/save.json"
+  [ -n "$prefs" ] && sed "s|@now|$(date -u '+%m/%d/%Y %H:%M:%S')|" "$top/tools/screens/saves/$prefs.prefs.json" > "$data/prefs.json"
   args=(--screenshot "$out/$name.png" --size "$size" --seed "${seed:-1}" --after "${after:-0.5}" --script "$script")
   [ -n "$scene" ] && args+=(--scene "$scene")
   [ -n "$check" ] && args+=("$check")

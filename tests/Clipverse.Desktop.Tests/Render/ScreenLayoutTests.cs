@@ -51,6 +51,10 @@ public sealed class ScreenLayoutTests
 
         var data = Directory.CreateTempSubdirectory("clipverse-layout-").FullName;
         if (Header("save") is { } save) File.Copy(Path.Combine(ScreensFolder, "saves", save + ".json"), Path.Combine(data, "save.json"));
+        // the device preferences of a day in progress: "@now" is this run's time, as tools/screens/make.sh writes it
+        if (Header("prefs") is { } prefs)
+            File.WriteAllText(Path.Combine(data, "prefs.json"), File.ReadAllText(Path.Combine(ScreensFolder, "saves", prefs + ".prefs.json"))
+                .Replace("@now", DateTime.UtcNow.ToString("MM/dd/yyyy HH:mm:ss", System.Globalization.CultureInfo.InvariantCulture)));
         var shot = Path.Combine(data, "shot.png");
         var args = new List<string> { "--screenshot", shot, "--seed", Header("seed") ?? "1", "--after", Header("after") ?? "0.5", "--script", script, "--check-layout" };
         if (Header("scene") is { } scene) args.AddRange(["--scene", scene]);
