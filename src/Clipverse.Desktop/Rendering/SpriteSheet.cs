@@ -73,19 +73,13 @@ public sealed class SpriteSheet : IDisposable
             texture.SetData(0, new Rectangle(0, top, size, rows), atlas.Pages[page], 0, size * rows * 4);
             return;
         }
-        var band = System.Buffers.ArrayPool<byte>.Shared.Rent(size * 4 * Math.Min(rows, BandRows));
-        try
+        // not from the shared pool, which would keep it for good: start-up's last collection takes it
+        var band = new byte[size * 4 * Math.Min(rows, BandRows)];
+        for (int row = 0; row < rows;)
         {
-            for (int row = 0; row < rows;)
-            {
-                int n = atlas.CopyRows(page, row, band);
-                texture.SetData(0, new Rectangle(0, top + row, size, n), band, 0, size * n * 4);
-                row += n;
-            }
-        }
-        finally
-        {
-            System.Buffers.ArrayPool<byte>.Shared.Return(band);
+            int n = atlas.CopyRows(page, row, band);
+            texture.SetData(0, new Rectangle(0, top + row, size, n), band, 0, size * n * 4);
+            row += n;
         }
     }
 
