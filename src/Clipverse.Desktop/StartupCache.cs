@@ -1,5 +1,4 @@
 using System.IO.Hashing;
-using System.Security.Cryptography;
 using System.Text;
 
 namespace Clipverse.Desktop;
@@ -27,14 +26,15 @@ public sealed class StartupCache
     /// <summary>A key for everything a maker depends on: this build of the game and the given inputs.</summary>
     public static string KeyFor(params byte[][] inputs)
     {
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        sha.AppendData(typeof(StartupCache).Assembly.ManifestModule.ModuleVersionId.ToByteArray());
+        // the same fast hash as the entries' check: a cryptographic one would load the TLS library at every start for this alone
+        var hash = new XxHash128();
+        hash.Append(typeof(StartupCache).Assembly.ManifestModule.ModuleVersionId.ToByteArray());
         foreach (var i in inputs)
         {
-            sha.AppendData(BitConverter.GetBytes(i.Length));
-            sha.AppendData(i);
+            hash.Append(BitConverter.GetBytes(i.Length));
+            hash.Append(i);
         }
-        return Convert.ToHexString(sha.GetHashAndReset())[..32];
+        return Convert.ToHexString(hash.GetCurrentHash());
     }
 
     /// <summary>The entry's value if a sound copy for this key is on disk, otherwise made (and then stored).</summary>
