@@ -37,6 +37,6 @@ public sealed partial class ClipverseGame
         _returnMemory = false;
         System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        if (_options.Verbose) Console.Error.WriteLine($"Clipverse: start-up memory returned {Launcher.SinceStart():F0} ms after process start");
+        if (_options.Verbose) Console.Error.WriteLine($"Clipverse: start-up memory returned {Launcher.Stamp()}");
     }
 }

@@ -140,7 +140,7 @@ public sealed partial class ClipverseGame : Game
 
     protected override void LoadContent()
     {
-        if (_options.Verbose) Console.Error.WriteLine($"Clipverse: window open {Launcher.SinceStart():F0} ms after process start");
+        if (_options.Verbose) Console.Error.WriteLine($"Clipverse: window open {Launcher.Stamp()}");
         // these were started before the window opened; waiting here rethrows their own errors
         _fonts = _work.Fonts.GetAwaiter().GetResult();
         if (_work.FirstAtlas != null)
@@ -171,7 +171,7 @@ public sealed partial class ClipverseGame : Game
         // the first scene builds in one go: nothing is on screen yet to show its progress
         _host.BuildSlicesPerFrame = int.MaxValue / 2;
         StartScene(_options.Scene ?? _boot.FirstScene);
-        if (_options.Verbose) Console.Error.WriteLine($"Clipverse: content uploaded {Launcher.SinceStart():F0} ms after process start");
+        if (_options.Verbose) Console.Error.WriteLine($"Clipverse: content uploaded {Launcher.Stamp()}");
         _benchPending = _options.Bench != null;
         if (_options.Swipe != null) _swipe = new ScrollSwipe(_options.Swipe);
     }
@@ -217,7 +217,7 @@ public sealed partial class ClipverseGame : Game
         {
             _firstLoadDone = true;
             _host.BuildSlicesPerFrame = 1;
-            if (_options.Verbose) Console.Error.WriteLine($"Clipverse: first scene active {Launcher.SinceStart():F0} ms after process start");
+            if (_options.Verbose) Console.Error.WriteLine($"Clipverse: first scene active {Launcher.Stamp()}");
         }
         _bench?.EndWork();
         base.Update(gameTime);
@@ -263,7 +263,7 @@ public sealed partial class ClipverseGame : Game
         _renderer!.UseSprites(_sprites);
         _firstSprites!.Dispose();
         _firstSprites = null;
-        if (_options.Verbose) Console.Error.WriteLine($"Clipverse: whole art atlas in use {Launcher.SinceStart():F0} ms after process start");
+        if (_options.Verbose) Console.Error.WriteLine($"Clipverse: whole art atlas in use {Launcher.Stamp()}");
     }
 
     protected override void EndDraw()
@@ -272,7 +272,7 @@ public sealed partial class ClipverseGame : Game
         if (_presented) return;
         _presented = true;
         FirstFrameMs = Launcher.SinceStart();
-        if (_options.Verbose) Console.Error.WriteLine($"Clipverse: first frame {FirstFrameMs:F0} ms after process start");
+        if (_options.Verbose) Console.Error.WriteLine($"Clipverse: first frame {Launcher.Stamp()}");
         _work.Begin?.Invoke();
     }
 

@@ -76,7 +76,7 @@ public static class Launcher
         var work = new StartupWork(
             Timed("fonts", options.Verbose, () => FontLibrary.Load(fontFiles)),
             firstFrameUp.Task.ContinueWith(_ => Timed("art atlas", options.Verbose, () => cache.GetOrMake("atlas", artKey,
-                () => ArtAtlas.Build(content, spareCores: splashFirst ? 1 : 0), (a, w) => a.Write(w), ArtAtlas.Read))).Unwrap(),
+                () => ArtAtlas.Build(content, spareCores: splashFirst ? 1 : 0), (a, w) => a.Write(w), ArtAtlas.ReadLeavingPixelsInFile, keepOpen: true))).Unwrap(),
             options.IsScreenshot ? null : Timed("sound kit", options.Verbose, () => cache.GetOrMake("sounds", StartupCache.KeyFor(),
                 SoundKit.Build, (k, w) => k.Write(w), SoundKit.Read)),
             splashFirst ? Timed("splash sprites", options.Verbose, () => cache.GetOrMake("splash", artKey,
@@ -132,12 +132,20 @@ public static class Launcher
     private static Task<T> Timed<T>(string what, bool verbose, Func<T> build) => Task.Run(() =>
     {
         var result = build();
-        if (verbose) Console.Error.WriteLine($"Clipverse: {what} ready {SinceStart():F0} ms after process start");
+        if (verbose) Console.Error.WriteLine($"Clipverse: {what} ready {Stamp()}");
         return result;
     });
 
     /// <summary>Milliseconds since this process started.</summary>
     internal static double SinceStart() => (DateTime.Now - ProcessStart).TotalMilliseconds;
+
+    /// <summary>For --verbose: the time since process start, with the CPU used so far and what the JIT compiled, to tell our work from the runtime's.</summary>
+    internal static string Stamp()
+    {
+        var cpu = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime.TotalMilliseconds;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture,
+            $"{SinceStart():F0} ms after process start (cpu {cpu:F0} ms; jit {System.Runtime.JitInfo.GetCompiledMethodCount()} methods, {System.Runtime.JitInfo.GetCompilationTime().TotalMilliseconds:F0} ms)");
+    }
 
     private static readonly DateTime ProcessStart = System.Diagnostics.Process.GetCurrentProcess().StartTime;
 

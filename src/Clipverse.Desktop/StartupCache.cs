@@ -1,4 +1,4 @@
-using System.Security.Cryptography;
+using System.IO.Hashing;
 using System.Text;
 
 namespace Clipverse.Desktop;
@@ -8,10 +8,13 @@ namespace Clipverse.Desktop;
 /// disk between starts. Each entry is keyed by what made it — the desktop build and the files it
 /// read — so a new build or a changed font makes it again. An entry is checked before use: a file
 /// that is cut short, altered or from another build is ignored and written anew, never trusted.
+/// The payload is checked with a 128-bit XXH3 hash: it catches damage as surely as SHA-256 would
+/// and reads the atlas' 180 MB about ten times faster (nobody gains by forging a cache of their own art).
 /// </summary>
 public sealed class StartupCache
 {
-    private static readonly byte[] Magic = "CLIPVERSE-CACHE\n"u8.ToArray();
+    private const int HashSize = 16;
+    private static readonly byte[] Magic = "CLIPVERSE-CACHE2"u8.ToArray();
 
     private readonly string? _folder;
 
@@ -23,20 +26,22 @@ public sealed class StartupCache
     /// <summary>A key for everything a maker depends on: this build of the game and the given inputs.</summary>
     public static string KeyFor(params byte[][] inputs)
     {
-        using var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
-        sha.AppendData(typeof(StartupCache).Assembly.ManifestModule.ModuleVersionId.ToByteArray());
+        // the same fast hash as the entries' check: a cryptographic one would load the TLS library at every start for this alone
+        var hash = new XxHash128();
+        hash.Append(typeof(StartupCache).Assembly.ManifestModule.ModuleVersionId.ToByteArray());
         foreach (var i in inputs)
         {
-            sha.AppendData(BitConverter.GetBytes(i.Length));
-            sha.AppendData(i);
+            hash.Append(BitConverter.GetBytes(i.Length));
+            hash.Append(i);
         }
-        return Convert.ToHexString(sha.GetHashAndReset())[..32];
+        return Convert.ToHexString(hash.GetCurrentHash());
     }
 
     /// <summary>The entry's value if a sound copy for this key is on disk, otherwise made (and then stored).</summary>
-    public T GetOrMake<T>(string name, string key, Func<T> make, Action<T, BinaryWriter> write, Func<BinaryReader, T> read)
+    /// <param name="keepOpen">The value read keeps the checked file open (its reader's stream) and closes it itself.</param>
+    public T GetOrMake<T>(string name, string key, Func<T> make, Action<T, BinaryWriter> write, Func<BinaryReader, T> read, bool keepOpen = false)
     {
-        var cached = TryRead(name, key, read);
+        var cached = TryRead(name, key, read, keepOpen);
         if (cached != null) return cached;
         var made = make();
         TryWrite(name, key, made, write);
@@ -46,33 +51,39 @@ public sealed class StartupCache
     private string PathOf(string name) => Path.Combine(_folder!, name + ".cache");
 
     /// <summary>The stored value, or null when it is missing, damaged or for another key.</summary>
-    public T? TryRead<T>(string name, string key, Func<BinaryReader, T> read)
+    /// <param name="keepOpen">On success the file stays open for the value to read from later (it owns the reader's stream).</param>
+    public T? TryRead<T>(string name, string key, Func<BinaryReader, T> read, bool keepOpen = false)
     {
         if (_folder == null) return default;
+        FileStream? file = null;
         try
         {
             // checked in one streaming pass, then read in a second: the payload is allocated only once
-            using var file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
+            file = new FileStream(PathOf(name), FileMode.Open, FileAccess.Read, FileShare.Read, 1 << 16);
             var keyBytes = Encoding.ASCII.GetBytes(key);
-            var head = new byte[Magic.Length + keyBytes.Length + 32];
+            var head = new byte[Magic.Length + keyBytes.Length + HashSize];
             file.ReadExactly(head);
             if (!head.AsSpan(0, Magic.Length).SequenceEqual(Magic)) return default;
             if (!head.AsSpan(Magic.Length, keyBytes.Length).SequenceEqual(keyBytes)) return default;
             long payloadStart = file.Position;
-            using (var sha = IncrementalHash.CreateHash(HashAlgorithmName.SHA256))
-            {
-                var chunk = new byte[1 << 16];
-                int n;
-                while ((n = file.Read(chunk)) > 0) sha.AppendData(chunk, 0, n);
-                if (!sha.GetHashAndReset().AsSpan().SequenceEqual(head.AsSpan(Magic.Length + keyBytes.Length))) return default;
-            }
+            var hash = new XxHash128();
+            var chunk = new byte[1 << 20];
+            int n;
+            while ((n = file.Read(chunk)) > 0) hash.Append(chunk.AsSpan(0, n));
+            if (!hash.GetCurrentHash().AsSpan().SequenceEqual(head.AsSpan(Magic.Length + keyBytes.Length))) return default;
             file.Position = payloadStart;
-            using var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true);
-            return read(reader);
+            T value;
+            using (var reader = new BinaryReader(file, Encoding.UTF8, leaveOpen: true)) value = read(reader);
+            if (keepOpen) file = null;
+            return value;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or EndOfStreamException or InvalidDataException or ArgumentException)
         {
             return default;
+        }
+        finally
+        {
+            file?.Dispose();
         }
     }
 
@@ -90,7 +101,7 @@ public sealed class StartupCache
             {
                 file.Write(Magic);
                 file.Write(Encoding.ASCII.GetBytes(key));
-                file.Write(SHA256.HashData(payload.GetBuffer().AsSpan(0, (int)payload.Length)));
+                file.Write(XxHash128.Hash(payload.GetBuffer().AsSpan(0, (int)payload.Length)));
                 file.Write(payload.GetBuffer(), 0, (int)payload.Length);
                 file.Flush(flushToDisk: true);
             }

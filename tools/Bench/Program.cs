@@ -47,14 +47,15 @@ if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironment
 
 var top = FindTop();
 var work = Directory.CreateTempSubdirectory("clipverse-bench-build-").FullName;
-// both are timed as players get them: published for this machine, precompiled (ReadyToRun)
+// both are timed as players get them, and the same way: published for this machine with the
+// runtime along, all precompiled as one image (ReadyToRun composite)
 if (build && (gameExe == null || baselineExe == null))
 {
     foreach (var (project, name) in new[] { ("src/Clipverse.Desktop", "game"), ("tools/BaselineWindow", "baseline") })
     {
         var b = Process.Start(new ProcessStartInfo("dotnet", ["publish", Path.Combine(top, project), "-c", "Release", "-r",
-                System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "--self-contained", "false",
-                "-p:PublishReadyToRun=true", "-o", Path.Combine(work, name), "-v", "q", "-nologo"])
+                System.Runtime.InteropServices.RuntimeInformation.RuntimeIdentifier, "--self-contained", "true",
+                "-p:PublishReadyToRun=true", "-p:PublishReadyToRunComposite=true", "-o", Path.Combine(work, name), "-v", "q", "-nologo"])
             { RedirectStandardOutput = true, UseShellExecute = false })!;
         var log = b.StandardOutput.ReadToEnd();
         b.WaitForExit();

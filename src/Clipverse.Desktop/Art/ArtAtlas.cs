@@ -5,7 +5,9 @@ namespace Clipverse.Desktop.Art;
 /// <summary>
 /// Every sprite of the game, painted at start-up and packed onto as few square pages as fit.
 /// Pages hold premultiplied RGBA bytes ready for a texture upload, down to the last row a sprite
-/// uses (the rest of a page is empty, so it is neither kept nor cached).
+/// uses (the rest of a page is empty, so it is neither kept nor cached). An atlas read from the
+/// start-up cache may leave its pixels in the (checked) file and hand them over row band by row
+/// band (<see cref="CopyRows"/>), so 180 MB are never held in memory on their way to the GPU.
 /// </summary>
 public sealed class ArtAtlas
 {
@@ -14,32 +16,76 @@ public sealed class ArtAtlas
     public const int Padding = 2;
 
     private readonly Dictionary<string, SpriteInfo> _sprites;
+    private readonly int[] _rows;
     private List<byte[]> _pages;
+    // pixels left in the cache file: where each page starts in it
+    private FileStream? _file;
+    private readonly long[]? _pageOffsets;
 
-    private ArtAtlas(int pageSize, List<byte[]> pages, Dictionary<string, SpriteInfo> sprites, TimeSpan buildTime)
+    private ArtAtlas(int pageSize, List<byte[]> pages, int[] rows, Dictionary<string, SpriteInfo> sprites, TimeSpan buildTime,
+        FileStream? file = null, long[]? pageOffsets = null)
     {
-        PageSize = pageSize; _pages = pages; _sprites = sprites; BuildTime = buildTime; PageCount = pages.Count;
+        PageSize = pageSize; _pages = pages; _rows = rows; _sprites = sprites; BuildTime = buildTime; PageCount = rows.Length;
+        _file = file; _pageOffsets = pageOffsets;
     }
 
     public int PageSize { get; }
+    /// <summary>The page pixels when held in memory (empty when they are left in the cache file or released).</summary>
     public IReadOnlyList<byte[]> Pages => _pages;
+    /// <summary>True when the pixels are read from the cache file as they are uploaded.</summary>
+    public bool PixelsInFile => _file != null;
     public IReadOnlyDictionary<string, SpriteInfo> Sprites => _sprites;
     public TimeSpan BuildTime { get; }
 
     public bool TryGet(string name, out SpriteInfo info) => _sprites.TryGetValue(name, out info);
 
     /// <summary>Rows of pixels page <paramref name="page"/> holds (its sprites' lowest row and their padding).</summary>
-    public int RowsOf(int page) => _pages[page].Length / (PageSize * 4);
+    public int RowsOf(int page) => _rows[page];
 
     /// <summary>How many pages the atlas has (also once the pixels are released).</summary>
     public int PageCount { get; private set; }
 
-    /// <summary>Drops the page pixels once they are on the GPU; the sprite table stays.</summary>
-    public void ReleasePixels() => _pages = new List<byte[]>();
+    /// <summary>Drops the page pixels once they are on the GPU (closing the cache file); the sprite table stays.</summary>
+    public void ReleasePixels()
+    {
+        _pages = new List<byte[]>();
+        _file?.Dispose();
+        _file = null;
+    }
+
+    /// <summary>
+    /// Copies rows <paramref name="firstRow"/>.. of a page into <paramref name="into"/> (whole rows, as
+    /// many as fit), from memory or from the cache file; returns the rows copied.
+    /// </summary>
+    public int CopyRows(int page, int firstRow, Span<byte> into)
+    {
+        int rowBytes = PageSize * 4;
+        int rows = Math.Min(_rows[page] - firstRow, into.Length / rowBytes);
+        if (rows <= 0) return 0;
+        var target = into[..(rows * rowBytes)];
+        if (_file != null)
+        {
+            long at = _pageOffsets![page] + (long)firstRow * rowBytes;
+            int done = 0;
+            while (done < target.Length)
+            {
+                int n = RandomAccess.Read(_file.SafeFileHandle, target[done..], at + done);
+                if (n <= 0) throw new InvalidDataException("atlas cache file cut short while read");
+                done += n;
+            }
+        }
+        else
+        {
+            if (_pages.Count <= page) throw new InvalidOperationException("the atlas pixels were released");
+            _pages[page].AsSpan(firstRow * rowBytes, target.Length).CopyTo(target);
+        }
+        return rows;
+    }
 
     /// <summary>Writes the atlas for the start-up cache.</summary>
     public void Write(BinaryWriter w)
     {
+        if (_file != null) throw new InvalidOperationException("an atlas read from the cache is not written back");
         w.Write(PageSize);
         w.Write(_pages.Count);
         foreach (var page in _pages)
@@ -56,19 +102,38 @@ public sealed class ArtAtlas
     }
 
     /// <summary>Reads an atlas written by <see cref="Write"/>; throws <see cref="InvalidDataException"/> on nonsense.</summary>
-    public static ArtAtlas Read(BinaryReader r)
+    public static ArtAtlas Read(BinaryReader r) => Read(r, leavePixelsInFile: false);
+
+    /// <summary>
+    /// Reads an atlas from a checked cache file, leaving its pixels there: the atlas owns the file
+    /// from now on and reads the pixels as they are uploaded (<see cref="CopyRows"/>), then closes it.
+    /// </summary>
+    public static ArtAtlas ReadLeavingPixelsInFile(BinaryReader r) =>
+        Read(r, leavePixelsInFile: r.BaseStream is FileStream);
+
+    private static ArtAtlas Read(BinaryReader r, bool leavePixelsInFile)
     {
         var clock = Stopwatch.StartNew();
         int pageSize = r.ReadInt32(), pageCount = r.ReadInt32();
         if (pageSize is < 64 or > 8192 || pageCount is < 0 or > 16) throw new InvalidDataException("atlas header");
         var pages = new List<byte[]>(pageCount);
         var rows = new int[pageCount];
+        var offsets = new long[pageCount];
         for (int p = 0; p < pageCount; p++)
         {
             rows[p] = r.ReadInt32();
             if (rows[p] is < 0 || rows[p] > pageSize) throw new InvalidDataException("atlas page height");
-            var page = r.ReadBytes(pageSize * rows[p] * 4);
-            if (page.Length != pageSize * rows[p] * 4) throw new InvalidDataException("atlas page cut short");
+            int bytes = pageSize * rows[p] * 4;
+            if (leavePixelsInFile)
+            {
+                var stream = r.BaseStream;
+                offsets[p] = stream.Position;
+                if (stream.Length - stream.Position < bytes) throw new InvalidDataException("atlas page cut short");
+                stream.Seek(bytes, SeekOrigin.Current);
+                continue;
+            }
+            var page = r.ReadBytes(bytes);
+            if (page.Length != bytes) throw new InvalidDataException("atlas page cut short");
             pages.Add(page);
         }
         int count = r.ReadInt32();
@@ -83,7 +148,9 @@ public sealed class ArtAtlas
                 throw new InvalidDataException($"sprite {name} lies outside its page");
             sprites[name] = new SpriteInfo(v[0], v[1], v[2], v[3], v[4], v[5], v[6], v[7], v[8]);
         }
-        return new ArtAtlas(pageSize, pages, sprites, clock.Elapsed);
+        return leavePixelsInFile
+            ? new ArtAtlas(pageSize, pages, rows, sprites, clock.Elapsed, (FileStream)r.BaseStream, offsets)
+            : new ArtAtlas(pageSize, pages, rows, sprites, clock.Elapsed);
     }
 
     /// <param name="contentFolder">The folder holding <c>fonts/</c>.</param>
@@ -153,7 +220,7 @@ public sealed class ArtAtlas
         foreach (var info in sprites.Values) used[info.Page] = Math.Max(used[info.Page], Math.Min(pageSize, info.Y + info.Height + Padding));
         for (int p = 0; p < pages.Count; p++)
             if (used[p] < pageSize) pages[p] = pages[p].AsSpan(0, pageSize * used[p] * 4).ToArray();
-        return new ArtAtlas(pageSize, pages, sprites, clock.Elapsed);
+        return new ArtAtlas(pageSize, pages, used, sprites, clock.Elapsed);
     }
 
     private static byte[] ToBytes(Canvas c)

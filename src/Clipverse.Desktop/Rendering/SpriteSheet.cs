@@ -41,7 +41,7 @@ public sealed class SpriteSheet : IDisposable
             var texture = new Texture2D(device, size, plan.Height, false, SurfaceFormat.Color);
             for (int i = 0; i < count; i++)
             {
-                if (used[i] > 0) texture.SetData(0, new Rectangle(0, _pageTop[i], size, used[i]), atlas.Pages[i], 0, size * used[i] * 4);
+                Fill(texture, atlas, i, _pageTop[i], used[i]);
                 _pages[i] = texture;
             }
             Texture = GlyphTexture = texture;
@@ -51,13 +51,36 @@ public sealed class SpriteSheet : IDisposable
             for (int i = 0; i < count; i++)
             {
                 var tex = new Texture2D(device, size, size, false, SurfaceFormat.Color);
-                if (used[i] > 0) tex.SetData(0, new Rectangle(0, 0, size, used[i]), atlas.Pages[i], 0, size * used[i] * 4);
+                Fill(tex, atlas, i, 0, used[i]);
                 _pages[i] = tex;
             }
             Texture = count > 0 ? _pages[0] : null;
             GlyphTexture = plan.GlyphsOnLastPage ? _pages[^1] : _ownGlyphTexture = new Texture2D(device, plan.Glyphs.Width, plan.Glyphs.Height, false, SurfaceFormat.Color);
         }
         GlyphArea = plan.Glyphs;
+    }
+
+    // Rows a band of the upload holds when the pixels come from the cache file: 4 MiB at a time,
+    // one buffer reused, instead of the whole page in memory.
+    private const int BandRows = 256;
+
+    private static void Fill(Texture2D texture, ArtAtlas atlas, int page, int top, int rows)
+    {
+        if (rows <= 0) return;
+        int size = atlas.PageSize;
+        if (!atlas.PixelsInFile)
+        {
+            texture.SetData(0, new Rectangle(0, top, size, rows), atlas.Pages[page], 0, size * rows * 4);
+            return;
+        }
+        // not from the shared pool, which would keep it for good: start-up's last collection takes it
+        var band = new byte[size * 4 * Math.Min(rows, BandRows)];
+        for (int row = 0; row < rows;)
+        {
+            int n = atlas.CopyRows(page, row, band);
+            texture.SetData(0, new Rectangle(0, top + row, size, n), band, 0, size * n * 4);
+            row += n;
+        }
     }
 
     /// <summary>Where the pages and the glyphs go (<see cref="Plan"/>).</summary>

@@ -119,8 +119,7 @@ public static class Localization
         Dictionary<string, Dictionary<string, string>>? terms;
         try
         {
-            terms = JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(File.ReadAllText(path),
-                new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            terms = JsonSerializer.Deserialize(File.ReadAllText(path), TermsJson.Default.DictionaryStringDictionaryStringString);
         }
         catch (Exception e) when (e is FileNotFoundException or DirectoryNotFoundException)
         {
@@ -140,3 +139,8 @@ public static class Localization
         return terms;
     }
 }
+
+/// <summary>The terms file's reader made at build time (the first screen's texts wait for it; reflection cost more than the reading).</summary>
+[System.Text.Json.Serialization.JsonSourceGenerationOptions(ReadCommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true)]
+[System.Text.Json.Serialization.JsonSerializable(typeof(Dictionary<string, Dictionary<string, string>>))]
+internal sealed partial class TermsJson : System.Text.Json.Serialization.JsonSerializerContext;

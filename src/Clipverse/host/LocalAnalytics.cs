@@ -39,7 +39,7 @@ public sealed class LocalAnalytics : IAnalytics
 
     public void Event(string name, string value)
     {
-        var line = JsonSerializer.Serialize(new Line(DateTime.UtcNow.ToString("O"), name, value, _appKey, _channel));
+        var line = Line(DateTime.UtcNow.ToString("O"), name, value, _appKey, _channel);
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(_path)!);
@@ -53,5 +53,21 @@ public sealed class LocalAnalytics : IAnalytics
         }
     }
 
-    private sealed record Line(string time, string name, string value, string appKey, string channel);
+    // one JSON object per line, written by hand: the start line comes before the first frame, and
+    // setting the serializer up for it cost more than everything else the line does
+    private static string Line(string time, string name, string value, string appKey, string channel)
+    {
+        var buffer = new System.Buffers.ArrayBufferWriter<byte>(256);
+        using (var w = new Utf8JsonWriter(buffer))
+        {
+            w.WriteStartObject();
+            w.WriteString(nameof(time), time);
+            w.WriteString(nameof(name), name);
+            w.WriteString(nameof(value), value);
+            w.WriteString(nameof(appKey), appKey);
+            w.WriteString(nameof(channel), channel);
+            w.WriteEndObject();
+        }
+        return System.Text.Encoding.UTF8.GetString(buffer.WrittenSpan);
+    }
 }

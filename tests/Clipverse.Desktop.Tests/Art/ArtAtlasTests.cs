@@ -121,4 +121,63 @@ public sealed class ArtAtlasTests(ArtAtlasFixture fixture) : IClassFixture<ArtAt
         BitConverter.GetBytes(_atlas.PageSize + 1).CopyTo(bytes, 8);
         Assert.Throws<InvalidDataException>(() => ArtAtlas.Read(new BinaryReader(new MemoryStream(bytes))));
     }
+
+    [Theory]
+    [InlineData("whole")]
+    [InlineData("a flipped pixel byte")]
+    public void An_atlas_left_in_its_cache_file_hands_over_the_painted_rows_and_a_damaged_one_is_painted_again(string damage)
+    {
+        var folder = Directory.CreateTempSubdirectory("clipverse-atlas-cache-").FullName;
+        try
+        {
+            var cache = new StartupCache(folder);
+            var key = StartupCache.KeyFor([42]);
+            cache.TryWrite("atlas", key, _atlas, (a, w) => a.Write(w));
+            if (damage != "whole")
+            {
+                // a byte in the middle of the first page's pixels
+                var file = Path.Combine(folder, "atlas.cache");
+                using var f = new FileStream(file, FileMode.Open, FileAccess.ReadWrite);
+                f.Position = f.Length / 3;
+                int b = f.ReadByte();
+                f.Position--;
+                f.WriteByte((byte)(b ^ 0x20));
+            }
+            bool painted = false;
+            // painting again stands in for the fixture's atlas (a copy: the fixture's pixels stay with it)
+            ArtAtlas Paint()
+            {
+                painted = true;
+                var copy = new MemoryStream();
+                using (var w = new BinaryWriter(copy, System.Text.Encoding.UTF8, leaveOpen: true)) _atlas.Write(w);
+                copy.Position = 0;
+                return ArtAtlas.Read(new BinaryReader(copy));
+            }
+            var back = cache.GetOrMake("atlas", key, Paint, (a, w) => a.Write(w),
+                ArtAtlas.ReadLeavingPixelsInFile, keepOpen: true);
+            Assert.Equal(damage != "whole", painted);
+            Assert.Equal(!painted, back.PixelsInFile);
+            Assert.Equal(_atlas.Sprites.OrderBy(p => p.Key), back.Sprites.OrderBy(p => p.Key));
+            int rowBytes = _atlas.PageSize * 4;
+            // in bands that do not divide the page, as the upload reads them
+            var band = new byte[rowBytes * 1000];
+            for (int p = 0; p < _atlas.PageCount; p++)
+            {
+                Assert.Equal(_atlas.RowsOf(p), back.RowsOf(p));
+                for (int row = 0; row < back.RowsOf(p);)
+                {
+                    int n = back.CopyRows(p, row, band);
+                    Assert.True(n > 0);
+                    Assert.True(band.AsSpan(0, n * rowBytes).SequenceEqual(_atlas.Pages[p].AsSpan(row * rowBytes, n * rowBytes)), $"page {p} rows {row}.. differ");
+                    row += n;
+                }
+            }
+            back.ReleasePixels();
+            Assert.False(back.PixelsInFile);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
 }

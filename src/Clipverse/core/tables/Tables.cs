@@ -24,6 +24,8 @@ public static class Tables
         AllowTrailingCommas = true,
         // a misspelt field would otherwise be ignored and leave its table empty
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+        TypeInfoResolver = System.Text.Json.Serialization.Metadata.JsonTypeInfoResolver.Combine(
+            TablesJson.Default, new System.Text.Json.Serialization.Metadata.DefaultJsonTypeInfoResolver()),
     };
 
     /// <summary>How long the last actual parse (read, deserialise, check all tables) took.</summary>
