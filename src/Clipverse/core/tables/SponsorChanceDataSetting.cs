@@ -2,7 +2,7 @@ using System.Text.Json.Serialization;
 
 namespace Clipverse;
 
-/// <summary>How often a sponsor calls at a round change, by community level.</summary>
+/// <summary>How often a sponsor calls at a round change, by community level (content/tables/SponsorChanceDataSetting.json).</summary>
 public sealed record SpecialEventsDataSetting : TableSetting
 {
     public const int CommunityLevels = 6;
