@@ -90,9 +90,7 @@ public sealed class EndResultController : SceneController<EndResultController>
     {
         if (runChart == null) return;
         var stats = GameSaveController.GetInstance().playerRoundSaveData.roundStats ?? [];
-        int first = stats.Length > 0 ? stats[0].round : 0;
-        runChart.Show(ChannelStatsController.Series(stats, s => s.subscription), first,
-            Math.Max(TimeController.RoundsPerRun + 1 - first, stats.Length), -1, "");
+        ChannelStatsController.Chart(runChart, stats, s => s.subscription, -1, "");
     }
 
     private void IntroEnded()

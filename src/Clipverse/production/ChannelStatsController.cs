@@ -53,12 +53,17 @@ public sealed class ChannelStatsController : SceneController<ChannelStatsControl
     /// <summary>Fills the three charts: the recorded rounds, the last one (this round's start) marked, and the live values as their captions.</summary>
     public void Show(RoundStat[] stats, PlayerData now)
     {
-        int first = stats.Length > 0 ? stats[0].round : 0;
-        int slots = Math.Max(TimeController.RoundsPerRun + 1 - first, stats.Length);
         int marked = stats.Length - 1;
-        subscriptions.Show(Series(stats, s => s.subscription), first, slots, marked, Ui.Thousands((long)now.subscription));
-        views.Show(Series(stats, s => s.totalWatch), first, slots, marked, Ui.Thousands(now.totalWatch));
-        money.Show(Series(stats, s => s.money), first, slots, marked, Ui.Thousands(now.money));
+        Chart(subscriptions, stats, s => s.subscription, marked, Ui.Thousands((long)now.subscription));
+        Chart(views, stats, s => s.totalWatch, marked, Ui.Thousands(now.totalWatch));
+        Chart(money, stats, s => s.money, marked, Ui.Thousands(now.money));
+    }
+
+    /// <summary>One chart of the run's rounds: room for the whole run from its first recorded round on.</summary>
+    public static void Chart(ChartCard card, RoundStat[] stats, Func<RoundStat, float> pick, int marked, string latest)
+    {
+        int first = stats.Length > 0 ? stats[0].round : 0;
+        card.Show(Series(stats, pick), first, Math.Max(TimeController.RoundsPerRun + 1 - first, stats.Length), marked, latest);
     }
 
     public static float[] Series(RoundStat[] stats, Func<RoundStat, float> pick)
