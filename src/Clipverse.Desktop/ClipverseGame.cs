@@ -243,16 +243,19 @@ public sealed partial class ClipverseGame : Game
         if (_bench != null && _bench.EndFrame())
         {
             Console.WriteLine(_bench.Report(FirstFrameMs));
+            if (_sprites != null)
+                Console.WriteLine($"art: {_sprites.Uploads} sprites uploaded as drawn, {_sprites.FreshStarts} fresh starts of the art texture, {_fonts!.Glyphs.Rasterised} glyphs rasterised");
             Exit();
         }
     }
 
-    // once on the GPU the pixels are not needed in memory any more (a 4096² page is 64 MiB)
+    // once all on the GPU the pixels are not needed in memory any more; a sheet that uploads
+    // sprites as they are drawn reads them from the atlas for as long as it lives
     private SpriteSheet Upload(Task<ArtAtlas> atlas)
     {
         var a = atlas.GetAwaiter().GetResult();
         var sheet = new SpriteSheet(GraphicsDevice, a);
-        a.ReleasePixels();
+        if (sheet.HoldsAll) a.ReleasePixels();
         _returnMemory = true;
         return sheet;
     }

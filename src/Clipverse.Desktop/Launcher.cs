@@ -75,8 +75,7 @@ public static class Launcher
         if (!splashFirst) firstFrameUp.SetResult();
         var work = new StartupWork(
             Timed("fonts", options.Verbose, () => FontLibrary.Load(fontFiles)),
-            firstFrameUp.Task.ContinueWith(_ => Timed("art atlas", options.Verbose, () => cache.GetOrMake("atlas", artKey,
-                () => ArtAtlas.Build(content, spareCores: splashFirst ? 1 : 0), (a, w) => a.Write(w), ArtAtlas.ReadLeavingPixelsInFile, keepOpen: true))).Unwrap(),
+            firstFrameUp.Task.ContinueWith(_ => Timed("art atlas", options.Verbose, () => Atlas(cache, artKey, content, splashFirst))).Unwrap(),
             options.IsScreenshot ? null : Timed("sound kit", options.Verbose, () => cache.GetOrMake("sounds", StartupCache.KeyFor(),
                 SoundKit.Build, (k, w) => k.Write(w), SoundKit.Read)),
             splashFirst ? Timed("splash sprites", options.Verbose, () => cache.GetOrMake("splash", artKey,
@@ -108,6 +107,17 @@ public static class Launcher
     }
 
     /// <summary>A fresh temporary folder holding copies of the save, round checkpoint and preference files of <paramref name="dataFolder"/>.</summary>
+    // The atlas from the cache, its pixels left in the file and read as sprites are first drawn. A
+    // very first start paints it, stores it, and then reads the stored copy the same way, so the 180
+    // MB painted are not kept in memory for the whole session (unless the cache cannot be written).
+    private static ArtAtlas Atlas(StartupCache cache, string key, string content, bool splashFirst)
+    {
+        var atlas = cache.GetOrMake("atlas", key, () => ArtAtlas.Build(content, spareCores: splashFirst ? 1 : 0),
+            (a, w) => a.Write(w), ArtAtlas.ReadLeavingPixelsInFile, keepOpen: true);
+        if (atlas.PixelsInFile) return atlas;
+        return cache.TryRead("atlas", key, ArtAtlas.ReadLeavingPixelsInFile, keepOpen: true) ?? atlas;
+    }
+
     internal static string ScratchCopy(string dataFolder)
     {
         var scratch = Directory.CreateTempSubdirectory("clipverse-shot-data-").FullName;

@@ -82,6 +82,39 @@ public sealed class ArtAtlas
         return rows;
     }
 
+    /// <summary>
+    /// Copies the <paramref name="width"/> × <paramref name="height"/> pixels at (<paramref name="x"/>,
+    /// <paramref name="y"/>) of a page into <paramref name="into"/>, row after row, from memory or from
+    /// the cache file (one read per row: a sprite is uploaded when it is first drawn, not with the page).
+    /// </summary>
+    public void CopyRect(int page, int x, int y, int width, int height, Span<byte> into)
+    {
+        if (x < 0 || y < 0 || width < 0 || height < 0 || x + width > PageSize || y + height > _rows[page])
+            throw new ArgumentOutOfRangeException(nameof(x), "the rectangle lies outside the page");
+        int rowBytes = width * 4;
+        if (into.Length < rowBytes * height) throw new ArgumentException("too small for the rectangle", nameof(into));
+        for (int row = 0; row < height; row++)
+        {
+            var target = into.Slice(row * rowBytes, rowBytes);
+            long from = ((long)(y + row) * PageSize + x) * 4;
+            if (_file != null)
+            {
+                long at = _pageOffsets![page] + from;
+                for (int done = 0; done < rowBytes;)
+                {
+                    int n = RandomAccess.Read(_file.SafeFileHandle, target[done..], at + done);
+                    if (n <= 0) throw new InvalidDataException("atlas cache file cut short while read");
+                    done += n;
+                }
+            }
+            else
+            {
+                if (_pages.Count <= page) throw new InvalidOperationException("the atlas pixels were released");
+                _pages[page].AsSpan((int)from, rowBytes).CopyTo(target);
+            }
+        }
+    }
+
     /// <summary>Writes the atlas for the start-up cache.</summary>
     public void Write(BinaryWriter w)
     {

@@ -54,7 +54,13 @@ public sealed partial class NodeRenderer : IDisposable
     {
         _sprites = sprites;
         _fonts.Glyphs.UseArea(sprites.GlyphTexture, sprites.GlyphArea);
-        if (sprites.Contains(Sprites.White) && sprites.TryGet(Sprites.White, out var white) && white.Source.Width >= 3 && white.Source.Height >= 3)
+        UseWhite();
+    }
+
+    [System.Diagnostics.CodeAnalysis.MemberNotNull(nameof(_whiteTexture))]
+    private void UseWhite()
+    {
+        if (_sprites.Contains(Sprites.White) && _sprites.TryGet(Sprites.White, out var white) && white.Source.Width >= 3 && white.Source.Height >= 3)
         {
             _whiteTexture = white.Texture;
             _whiteTexel = new Rectangle(white.Source.X + 1, white.Source.Y + 1, 1, 1);
@@ -110,6 +116,8 @@ public sealed partial class NodeRenderer : IDisposable
     public void Draw(Scene? scene, int width, int height)
     {
         _fonts.TrimBetweenFrames();
+        // the art started over on its texture: the white texel is uploaded afresh
+        if (_sprites.TrimBetweenFrames()) UseWhite();
         _box = new Letterbox(width, height);
         var surface = new Rectangle(0, 0, width, height);
         _device.Clear(scene == null ? BarColour : Premultiply(BarTint(scene.ClearColour), 1));

@@ -22,10 +22,8 @@ public sealed class GlyphCache : IDisposable
     private readonly Dictionary<long, FontGlyph?> _glyphs = new();
     private Texture2D? _texture;
     private Rectangle _area;
-    private SkylinePacker? _packer;
+    private TextureCells? _cells;
     private Texture2D? _spare;
-    private SkylinePacker? _sparePacker;
-    private bool _full;
     private byte[] _coverage = new byte[64 * 64];
     private byte[] _cell = new byte[64 * 64 * 4];
 
@@ -43,22 +41,20 @@ public sealed class GlyphCache : IDisposable
     {
         _texture = texture;
         _area = area;
-        _packer = new SkylinePacker(area.Width, area.Height);
+        _cells = new TextureCells(area.Width, area.Height, SpareSize);
         Clear();
     }
 
     /// <summary>Called between frames: starts over once the area has run full.</summary>
     public void TrimBetweenFrames()
     {
-        if (_full) Clear();
+        if (_cells?.Full == true) Clear();
     }
 
     private void Clear()
     {
         _glyphs.Clear();
-        _packer?.Clear();
-        _sparePacker?.Clear();
-        _full = false;
+        _cells?.StartOver();
         Generation++;
     }
 
@@ -121,18 +117,14 @@ public sealed class GlyphCache : IDisposable
     {
         texture = _texture!;
         x = y = 0;
-        if (_packer != null && !_full && _packer.TryPlace(w, h, out x, out y))
+        if (_cells == null || !_cells.TryPlace(w, h, out bool spare, out x, out y)) return false;
+        if (spare) texture = _spare ??= new Texture2D(device, SpareSize, SpareSize, false, SurfaceFormat.Color);
+        else
         {
             x += _area.X;
             y += _area.Y;
-            return true;
         }
-        _full = true;
-        if (w > SpareSize || h > SpareSize) return false;
-        _spare ??= new Texture2D(device, SpareSize, SpareSize, false, SurfaceFormat.Color);
-        _sparePacker ??= new SkylinePacker(SpareSize);
-        texture = _spare;
-        return _sparePacker.TryPlace(w, h, out x, out y);
+        return true;
     }
 
     public void Dispose() => _spare?.Dispose();

@@ -125,7 +125,7 @@ public sealed class ArtAtlasTests(ArtAtlasFixture fixture) : IClassFixture<ArtAt
     [Theory]
     [InlineData("whole")]
     [InlineData("a flipped pixel byte")]
-    public void An_atlas_left_in_its_cache_file_hands_over_the_painted_rows_and_a_damaged_one_is_painted_again(string damage)
+    public void An_atlas_left_in_its_cache_file_hands_over_the_painted_rows_and_sprites_and_a_damaged_one_is_painted_again(string damage)
     {
         var folder = Directory.CreateTempSubdirectory("clipverse-atlas-cache-").FullName;
         try
@@ -172,6 +172,21 @@ public sealed class ArtAtlasTests(ArtAtlasFixture fixture) : IClassFixture<ArtAt
                     row += n;
                 }
             }
+            // a sprite's cell with its padding, as a sprite is uploaded when first drawn: from the file as from memory
+            foreach (var name in new[] { "white", _atlas.Sprites.MaxBy(p => p.Value.Width * p.Value.Height).Key, _atlas.Sprites.MaxBy(p => p.Value.X + p.Value.Width).Key })
+            {
+                var s = _atlas.Sprites[name];
+                int pad = ArtAtlas.Padding, w = s.Width + 2 * pad, h = s.Height + 2 * pad;
+                var fromFile = new byte[w * h * 4];
+                var fromMemory = new byte[w * h * 4];
+                back.CopyRect(s.Page, s.X - pad, s.Y - pad, w, h, fromFile);
+                _atlas.CopyRect(s.Page, s.X - pad, s.Y - pad, w, h, fromMemory);
+                for (int y = 0; y < h; y++)
+                    Assert.True(fromFile.AsSpan(y * w * 4, w * 4).SequenceEqual(_atlas.Pages[s.Page].AsSpan(((s.Y - pad + y) * _atlas.PageSize + s.X - pad) * 4, w * 4)), $"{name} row {y} differs");
+                Assert.Equal(fromMemory, fromFile);
+            }
+            var last = _atlas.Sprites.Values.First();
+            Assert.Throws<ArgumentOutOfRangeException>(() => back.CopyRect(last.Page, _atlas.PageSize - 4, 0, 8, 1, new byte[32]));
             back.ReleasePixels();
             Assert.False(back.PixelsInFile);
         }
