@@ -95,6 +95,8 @@ public sealed partial class VideosController
         videos.Add(v);
         _indexSwtich.Add(index);
         _rowTexts.Add(new RowTexts());
+        // made now, not while the list scrolls onto the row for the first time
+        RowName(index);
         if (rowTemplate == null) return;
         if (!_listensToScroll)
         {
@@ -157,6 +159,8 @@ public sealed partial class VideosController
     {
         if (ButtonSwitch.CheckIsButtonOpen()) return;
         Screens.Open(video);
+        // every row's counts as they stand now, so scrolling through the list makes no text
+        for (int i = 0; i < videos.Count; i++) UpdateRowTexts(videos[i], _rowTexts[i]);
         videoList.ShowInstant();
         videoPrompt.HideInstant();
         emptyHint.Active = videos.Count == 0;
@@ -219,12 +223,17 @@ public sealed partial class VideosController
         item.isBan.Active = v.isBan;
         if (item.isNews != null) item.isNews.Active = v.isNewsBuff;
         item.videoNameText.Text = PlayerText.Show(v.videoName);
-        if (texts.Watch != v.watch) (texts.Watch, texts.WatchText) = (v.watch, FormatRowWatch(v.watch));
-        if (texts.Likes != v.likeCount) (texts.Likes, texts.LikesText) = (v.likeCount, FormatCount(v.likeCount));
-        if (texts.Dislikes != v.dislikeCount) (texts.Dislikes, texts.DislikesText) = (v.dislikeCount, FormatCount(v.dislikeCount));
+        UpdateRowTexts(v, texts);
         item.watchValueText.Text = texts.WatchText;
         item.likeText.Text = texts.LikesText;
         item.dislikeText.Text = texts.DislikesText;
+    }
+
+    private static void UpdateRowTexts(Video v, RowTexts texts)
+    {
+        if (texts.Watch != v.watch) (texts.Watch, texts.WatchText) = (v.watch, FormatRowWatch(v.watch));
+        if (texts.Likes != v.likeCount) (texts.Likes, texts.LikesText) = (v.likeCount, FormatCount(v.likeCount));
+        if (texts.Dislikes != v.dislikeCount) (texts.Dislikes, texts.DislikesText) = (v.dislikeCount, FormatCount(v.dislikeCount));
     }
 
     /// <summary>Opens the detail page of a row position.</summary>
