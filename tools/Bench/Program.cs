@@ -74,7 +74,7 @@ var screens = Directory.GetFiles(Path.Combine(top, "tools", "Bench", "screens"),
 try
 {
     // the very first start paints the art and makes the sounds (and fills the build's cache for the rest)
-    var firstStart = games.Select(g => runner.GameStart(g, cached: false)).ToList();
+    var firstStarts = games.Select(g => new List<StartStats> { runner.GameStart(g, cached: false) }).ToList();
     var gameRuns = games.Select(_ => screens.ToDictionary(s => s, _ => new List<FrameStats>())).ToList();
     var baseRuns = screens.ToDictionary(s => s, _ => new List<FrameStats>());
     for (int r = 1; r <= rounds; r++)
@@ -96,6 +96,8 @@ try
         {
             gameStarts[g].Add(runner.GameStart(games[g], cached: true));
             if (g == 0) baseStarts.Add(runner.BaselineStart());
+            // a very first start is one sample among several too (the first of them came before the rounds)
+            if (i > 0) firstStarts[g].Add(runner.GameStart(games[g], cached: false));
         }
     var gameLong = new FrameStats?[games.Count];
     FrameStats? baseLong = null;
@@ -108,7 +110,7 @@ try
     for (int g = 0; g < games.Count; g++)
     {
         if (games.Count > 1) Console.WriteLine($"## {games[g]}\n");
-        Console.WriteLine(Table(screens, gameRuns[g], baseRuns, firstStart[g], gameStarts[g], baseStarts, gameLong[g], baseLong, seconds, rounds, memorySeconds));
+        Console.WriteLine(Table(screens, gameRuns[g], baseRuns, firstStarts[g], gameStarts[g], baseStarts, gameLong[g], baseLong, seconds, rounds, memorySeconds));
     }
 }
 finally
@@ -119,7 +121,7 @@ finally
 return 0;
 
 string Table(List<Screen> list, Dictionary<Screen, List<FrameStats>> game, Dictionary<Screen, List<FrameStats>> bare,
-    StartStats first, List<StartStats> gameStarts, List<StartStats> baseStarts, FrameStats? gameLong, FrameStats? baseLong,
+    List<StartStats> firstStarts, List<StartStats> gameStarts, List<StartStats> baseStarts, FrameStats? gameLong, FrameStats? baseLong,
     float secs, int n, float longSecs)
 {
     var sb = new StringBuilder();
@@ -140,7 +142,9 @@ string Table(List<Screen> list, Dictionary<Screen, List<FrameStats>> game, Dicti
     double gf = Median(gameStarts.Select(x => x.FirstFrameMs)), bf = Median(baseStarts.Select(x => x.FirstFrameMs));
     double gc = Median(gameStarts.Select(x => x.CpuMs)), bc = Median(baseStarts.Select(x => x.CpuMs));
     double gp = Median(gameStarts.Select(x => x.PeakMb)), bp = Median(baseStarts.Select(x => x.PeakMb));
-    sb.AppendLine(string.Create(inv, $"Start-up, medians of {gameStarts.Count} start(s) each (the game's start-up CPU and memory counted until its start-up work is done):"));
+    var first = new StartStats(Median(firstStarts.Select(x => x.FirstFrameMs)), Median(firstStarts.Select(x => x.DoneMs)),
+        Median(firstStarts.Select(x => x.CpuMs)), Median(firstStarts.Select(x => x.PeakMb)));
+    sb.AppendLine(string.Create(inv, $"Start-up, medians of {gameStarts.Count} start(s) with the cache ready and {firstStarts.Count} very first start(s) (the game's start-up CPU and memory counted until its start-up work is done):"));
     sb.AppendLine();
     sb.AppendLine("| start-up | game | bare window | ratio |");
     sb.AppendLine("|---|---:|---:|---:|");

@@ -177,7 +177,9 @@ public sealed class ArtAtlas
             var name = r.ReadString();
             var v = new int[9];
             for (int k = 0; k < 9; k++) v[k] = r.ReadInt32();
-            if (v[0] < 0 || v[0] >= pageCount || v[1] < 0 || v[2] < 0 || v[1] + v[3] > pageSize || v[2] + v[4] > rows[v[0]])
+            // with the padding around it, which is uploaded along with the sprite
+            if (v[0] < 0 || v[0] >= pageCount || v[3] < 0 || v[4] < 0 || v[1] < Padding || v[2] < Padding
+                || v[1] + v[3] + Padding > pageSize || v[2] + v[4] + Padding > rows[v[0]])
                 throw new InvalidDataException($"sprite {name} lies outside its page");
             sprites[name] = new SpriteInfo(v[0], v[1], v[2], v[3], v[4], v[5], v[6], v[7], v[8]);
         }

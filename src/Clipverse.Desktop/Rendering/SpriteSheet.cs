@@ -28,7 +28,7 @@ public sealed class SpriteSheet : IDisposable
     private readonly ArtAtlas _atlas;
     private readonly Texture2D _texture;
     private readonly int[] _pageTop;
-    private readonly Dictionary<string, Sprite?> _cache = new();
+    private readonly Dictionary<string, Sprite?> _cache;
     private readonly HashSet<string> _reported = new();
     // where sprites uploaded as drawn go
     private readonly TextureCells? _cells;
@@ -40,6 +40,8 @@ public sealed class SpriteSheet : IDisposable
     {
         _device = device;
         _atlas = atlas;
+        // room for every sprite, so a sprite first drawn mid-game never grows the table
+        _cache = new Dictionary<string, Sprite?>(atlas.Sprites.Count);
         var used = new int[atlas.PageCount];
         for (int i = 0; i < used.Length; i++) used[i] = atlas.RowsOf(i);
         var plan = Plan(atlas.PageSize, used, maxTextureSize ?? GlLimits.MaxTextureSize());
