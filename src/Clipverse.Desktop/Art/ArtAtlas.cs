@@ -63,17 +63,7 @@ public sealed class ArtAtlas
         int rows = Math.Min(_rows[page] - firstRow, into.Length / rowBytes);
         if (rows <= 0) return 0;
         var target = into[..(rows * rowBytes)];
-        if (_file != null)
-        {
-            long at = _pageOffsets![page] + (long)firstRow * rowBytes;
-            int done = 0;
-            while (done < target.Length)
-            {
-                int n = RandomAccess.Read(_file.SafeFileHandle, target[done..], at + done);
-                if (n <= 0) throw new InvalidDataException("atlas cache file cut short while read");
-                done += n;
-            }
-        }
+        if (_file != null) ReadFile(_pageOffsets![page] + (long)firstRow * rowBytes, target);
         else
         {
             if (_pages.Count <= page) throw new InvalidOperationException("the atlas pixels were released");
@@ -97,21 +87,22 @@ public sealed class ArtAtlas
         {
             var target = into.Slice(row * rowBytes, rowBytes);
             long from = ((long)(y + row) * PageSize + x) * 4;
-            if (_file != null)
-            {
-                long at = _pageOffsets![page] + from;
-                for (int done = 0; done < rowBytes;)
-                {
-                    int n = RandomAccess.Read(_file.SafeFileHandle, target[done..], at + done);
-                    if (n <= 0) throw new InvalidDataException("atlas cache file cut short while read");
-                    done += n;
-                }
-            }
+            if (_file != null) ReadFile(_pageOffsets![page] + from, target);
             else
             {
                 if (_pages.Count <= page) throw new InvalidOperationException("the atlas pixels were released");
                 _pages[page].AsSpan((int)from, rowBytes).CopyTo(target);
             }
+        }
+    }
+
+    private void ReadFile(long at, Span<byte> into)
+    {
+        for (int done = 0; done < into.Length;)
+        {
+            int n = RandomAccess.Read(_file!.SafeFileHandle, into[done..], at + done);
+            if (n <= 0) throw new InvalidDataException("atlas cache file cut short while read");
+            done += n;
         }
     }
 
