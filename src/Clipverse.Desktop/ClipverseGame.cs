@@ -244,7 +244,7 @@ public sealed partial class ClipverseGame : Game
         {
             Console.WriteLine(_bench.Report(FirstFrameMs));
             if (_sprites != null)
-                Console.WriteLine($"art: {_sprites.Uploads} sprites uploaded as drawn, {_sprites.FreshStarts} fresh starts of the art texture, {_fonts!.Glyphs.Rasterised} glyphs rasterised");
+                Console.WriteLine($"art: {_sprites.Uploads} sprites uploaded as drawn, {_sprites.FreshStarts} fresh starts of the art texture, {_fonts!.Glyphs.Rasterised} glyphs rasterised, {_fonts.Glyphs.FreshStarts} fresh starts of the glyph rows");
             Exit();
         }
     }

@@ -30,6 +30,9 @@ public sealed class GlyphCache : IDisposable
     /// <summary>Rises whenever the glyphs are dropped; layouts older than this are stale.</summary>
     public int Generation { get; private set; }
 
+    /// <summary>How often the glyphs' area ran full and started over.</summary>
+    public int FreshStarts => _cells?.FreshStarts ?? 0;
+
     /// <summary>Glyphs rasterised since start.</summary>
     public int Rasterised { get; private set; }
 
