@@ -29,6 +29,10 @@ public sealed partial class NodeRenderer : IDisposable
     private readonly BasicEffect _pieEffect;
     private readonly VertexPositionColorTexture[] _pie = new VertexPositionColorTexture[24];
     private readonly ConditionalWeakTable<TextNode, TextLayout> _layouts = new();
+    // subtrees out of view whose texts are laid out already (for this generation of the glyphs)
+    private readonly ConditionalWeakTable<Node, object> _laidAhead = new();
+    private static readonly object LaidAheadMark = new();
+    private int _laidAheadGeneration = -1;
     private readonly TextLayouter _layouter;
     private Rectangle _clip;
     private Letterbox _box;
@@ -146,7 +150,11 @@ public sealed partial class NodeRenderer : IDisposable
         var frame = new NodeFrame(view, pivotWorld, scaleWorld, node.Rotation);
         var children = node.ChildSpan;
         // a far page of a pager, a list row scrolled away: nothing under it can show, so it is not walked
-        if (children.Length > 0 && SubtreeOutsideClip(node, frame)) return;
+        if (children.Length > 0 && SubtreeOutsideClip(node, frame))
+        {
+            LayOutAhead(node, view, pivotWorld, scaleWorld);
+            return;
+        }
         switch (node)
         {
             case ImageNode image: if (MayShow(node, frame, 0)) DrawImage(image, frame, alpha); break;
@@ -173,6 +181,39 @@ public sealed partial class NodeRenderer : IDisposable
             DrawNode(child, view, pivotWorld + local * scaleWorld, scaleWorld * child.Scale, alpha);
         }
         if (node.ClipChildren) SetClip(saved);
+    }
+
+    /// <summary>
+    /// A subtree out of view (a pager's far page) has its texts laid out once, the first frame it
+    /// is passed over, so the frame it scrolls into view only draws. Once the glyphs start over,
+    /// the layouts are stale anyway and it is done again.
+    /// </summary>
+    private void LayOutAhead(Node node, DesignView view, Vec2 pivotWorld, Vec2 scaleWorld)
+    {
+        if (_laidAheadGeneration != _fonts.Generation)
+        {
+            _laidAhead.Clear();
+            _laidAheadGeneration = _fonts.Generation;
+        }
+        if (_laidAhead.TryGetValue(node, out _)) return;
+        _laidAhead.Add(node, LaidAheadMark);
+        LayOutTexts(node, view, pivotWorld, scaleWorld);
+    }
+
+    private void LayOutTexts(Node node, DesignView view, Vec2 pivotWorld, Vec2 scaleWorld)
+    {
+        if (node is TextNode text && text.FontSize > 0 && text.Chars.Length > 0)
+        {
+            float sy = MathF.Abs(new NodeFrame(view, pivotWorld, scaleWorld, node.Rotation).Sy);
+            if (sy > 0) LayoutOf(text, sy);
+        }
+        var children = node.ChildSpan;
+        for (int i = 0; i < children.Length; i++)
+        {
+            var child = children[i];
+            if (!child.Active) continue;
+            LayOutTexts(child, view, pivotWorld + child.LocalPivotInParent() * scaleWorld, scaleWorld * child.Scale);
+        }
     }
 
     /// <summary>
