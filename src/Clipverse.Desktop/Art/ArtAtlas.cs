@@ -59,40 +59,32 @@ public sealed class ArtAtlas
     /// </summary>
     public int CopyRows(int page, int firstRow, Span<byte> into)
     {
-        int rowBytes = PageSize * 4;
-        int rows = Math.Min(_rows[page] - firstRow, into.Length / rowBytes);
+        int rows = Math.Min(_rows[page] - firstRow, into.Length / (PageSize * 4));
         if (rows <= 0) return 0;
-        var target = into[..(rows * rowBytes)];
-        if (_file != null) ReadFile(_pageOffsets![page] + (long)firstRow * rowBytes, target);
-        else
-        {
-            if (_pages.Count <= page) throw new InvalidOperationException("the atlas pixels were released");
-            _pages[page].AsSpan(firstRow * rowBytes, target.Length).CopyTo(target);
-        }
+        CopyRect(page, 0, firstRow, PageSize, rows, into);
         return rows;
     }
 
     /// <summary>
     /// Copies the <paramref name="width"/> × <paramref name="height"/> pixels at (<paramref name="x"/>,
     /// <paramref name="y"/>) of a page into <paramref name="into"/>, row after row, from memory or from
-    /// the cache file (one read per row: a sprite is uploaded when it is first drawn, not with the page).
+    /// the cache file (a sprite is uploaded when it is first drawn, not with the page: one read per
+    /// row, or one for rows as wide as the page).
     /// </summary>
     public void CopyRect(int page, int x, int y, int width, int height, Span<byte> into)
     {
         if (x < 0 || y < 0 || width < 0 || height < 0 || x + width > PageSize || y + height > _rows[page])
             throw new ArgumentOutOfRangeException(nameof(x), "the rectangle lies outside the page");
-        int rowBytes = width * 4;
-        if (into.Length < rowBytes * height) throw new ArgumentException("too small for the rectangle", nameof(into));
-        for (int row = 0; row < height; row++)
+        if (into.Length < width * 4 * height) throw new ArgumentException("too small for the rectangle", nameof(into));
+        if (_file == null && _pages.Count <= page) throw new InvalidOperationException("the atlas pixels were released");
+        // whole rows lie one after another on the page
+        int runs = width == PageSize ? 1 : height, runBytes = width * 4 * (height / runs);
+        for (int run = 0; run < runs; run++)
         {
-            var target = into.Slice(row * rowBytes, rowBytes);
-            long from = ((long)(y + row) * PageSize + x) * 4;
+            var target = into.Slice(run * runBytes, runBytes);
+            long from = ((long)(y + run) * PageSize + x) * 4;
             if (_file != null) ReadFile(_pageOffsets![page] + from, target);
-            else
-            {
-                if (_pages.Count <= page) throw new InvalidOperationException("the atlas pixels were released");
-                _pages[page].AsSpan((int)from, rowBytes).CopyTo(target);
-            }
+            else _pages[page].AsSpan((int)from, runBytes).CopyTo(target);
         }
     }
 
